@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quillo.Engine;
+
+/// <summary>RGBA pixels with premultiplied alpha, top row first. They are painted when first read.</summary>
+public sealed class Texture(int width, int height, Action<SKCanvas>? paint = null)
+{
+    private byte[]? _pixels;
+
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>Tiles instead of clamping at its edges.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>For textures that are seen much smaller than they are, or at a slant.</summary>
+    public bool Mipmaps { get; init; }
+
+    /// <summary>Rises with each change, so that a renderer knows to upload again.</summary>
+    public int Version { get; private set; }
+
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                _pixels = new byte[Width * Height * 4];
+                if (paint is not null) Paint(paint);
+            }
+            return _pixels;
+        }
+    }
+
+    private SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>Null when the bytes are no picture, or one with a side longer than <paramref name="maxSide"/>.</summary>
+    public static Texture? Decode(byte[] bytes, int maxSide = 4096)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width > maxSide || codec.Info.Height > maxSide) return null;
+
+        var texture = new Texture(codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(texture.Format, texture.Pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    public void Changed() => Version++;
+
+    public void Paint(Action<SKCanvas> draw)
+    {
+        using var pin = new PinnedGCHandle<byte[]>(Pixels);
+        using var surface = SKSurface.Create(Format, Marshal.UnsafeAddrOfPinnedArrayElement(Pixels, 0), Width * 4);
+        draw(surface.Canvas);
+        Changed();
+    }
+
+    public byte[] EncodePng()
+    {
+        using var image = SKImage.FromPixelCopy(Format, Pixels);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+}
