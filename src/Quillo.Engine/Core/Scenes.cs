@@ -1,0 +1,135 @@
+using System.Diagnostics;
+
+namespace Quillo.Engine;
+
+/// <summary>The scene in play, the scenes that can be loaded by name, and the nodes kept across loads.</summary>
+public static class Scenes
+{
+    /// <summary>Time a frame may spend on building a scene in the background.</summary>
+    private const double BuildBudgetMs = 6;
+
+    private static readonly Dictionary<string, SceneRecipe> s_recipes = [];
+    private static readonly Scene s_kept = new("Kept") { IsLive = true };
+    private static readonly List<AsyncLoad> s_loading = [];
+    private static SceneRecipe? s_pendingDirect;
+
+    public static Scene Current { get; private set; } = new("Empty") { IsLive = true };
+
+    /// <summary>After a scene has replaced the last one and its components have woken.</summary>
+    public static event Action<Scene>? Loaded;
+
+    public static IEnumerable<string> Names => s_recipes.Keys.Order(StringComparer.Ordinal);
+
+    public static bool Exists(string name) => s_recipes.ContainsKey(name);
+
+    public static void Register(SceneRecipe recipe) => s_recipes[recipe.Name] = recipe;
+
+    public static SceneRecipe? Recipe(string name) => s_recipes.GetValueOrDefault(name);
+
+    /// <summary>Replaces the scene at the end of this frame. An unknown name is logged and ignored.</summary>
+    public static void Load(string name)
+    {
+        if (!s_recipes.TryGetValue(name, out var recipe))
+        {
+            Log.Error($"There is no scene called \"{name}\".");
+            return;
+        }
+        s_pendingDirect = recipe;
+    }
+
+    /// <summary>Builds the scene a little each frame; it replaces this one when built and allowed.</summary>
+    public static AsyncLoad? LoadAsync(string name)
+    {
+        if (!s_recipes.TryGetValue(name, out var recipe))
+        {
+            Log.Error($"There is no scene called \"{name}\".");
+            return null;
+        }
+        var load = new AsyncLoad(recipe, new Scene(recipe.Name));
+        s_loading.Add(load);
+        return load;
+    }
+
+    /// <summary>Moves a root node out of its scene so that it outlives it.</summary>
+    public static void Keep(Node node)
+    {
+        if (node.Parent is not null) node.Transform.SetParent(null);
+        if (node.Scene == s_kept) return;
+        node.Scene?.Roots.Remove(node);
+        s_kept.Roots.Add(node);
+        foreach (var each in node.SelfAndDescendants()) each.Scene = s_kept;
+        node.RefreshActive();
+    }
+
+    /// <summary>Nodes of the scene in play and the kept ones, roots first.</summary>
+    public static IEnumerable<Node> AllLiveNodes()
+    {
+        foreach (var node in Current.AllNodes()) yield return node;
+        foreach (var node in s_kept.AllNodes()) yield return node;
+    }
+
+    public static IEnumerable<Node> KeptRoots => s_kept.Roots;
+
+    public static bool IsLoading => s_pendingDirect is not null || s_loading.Count > 0;
+
+    /// <summary>Builds a scene whole, at once, in place of the one in play. For hosts and tests.</summary>
+    internal static void Build(SceneRecipe recipe, Scene scene)
+    {
+        foreach (var _ in recipe.Build(scene)) { }
+    }
+
+    internal static void BuildInBackground()
+    {
+        if (s_loading.Count == 0) return;
+        long start = Stopwatch.GetTimestamp();
+        foreach (var load in s_loading.ToArray())
+        {
+            if (load.Built || load.Cancelled) continue;
+            load.Steps ??= load.Recipe.Build(load.Scene).GetEnumerator();
+            bool more = true;
+            while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < BuildBudgetMs && (more = Runtime.Guarded(load.Steps.MoveNext)))
+                load.StepsDone++;
+            if (!more) load.Built = true;
+            break; // one scene at a time, in order
+        }
+    }
+
+    /// <summary>The last step of a frame: a direct load wins over a background one that is ready.</summary>
+    internal static void SwitchIfPending()
+    {
+        if (s_pendingDirect is { } direct)
+        {
+            s_pendingDirect = null;
+            foreach (var load in s_loading) load.Cancelled = true;
+            s_loading.Clear();
+            var scene = new Scene(direct.Name);
+            var started = Stopwatch.GetTimestamp();
+            Runtime.Guarded(() => { Build(direct, scene); return true; });
+            LastBuildMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            Replace(scene, direct);
+            return;
+        }
+        var ready = s_loading.FirstOrDefault(l => l.Built && l.AllowActivation && !l.Cancelled);
+        if (ready is null) return;
+        s_loading.Remove(ready);
+        Replace(ready.Scene, ready.Recipe);
+        ready.IsDone = true;
+    }
+
+    /// <summary>Milliseconds that the last direct load took to build, for the benchmark.</summary>
+    public static double LastBuildMs { get; private set; }
+
+    private static void Replace(Scene next, SceneRecipe recipe)
+    {
+        var old = Current;
+        old.IsLive = false;
+        foreach (var root in old.Roots.ToArray()) Runtime.DestroyNow(root);
+        Screen.Landscape = recipe.Landscape;
+        Current = next;
+        next.IsLive = true;
+        foreach (var root in next.Roots.ToArray()) root.RefreshActive();
+        Log.Info($"Scene \"{next.Name}\" is in play.");
+        var loaded = Loaded;
+        if (loaded is not null) Runtime.Guarded(() => { loaded(next); return true; });
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text;
+
+namespace Quillo.Engine;
+
+/// <summary>Writes that leave either the old or the new content behind, whatever fails on the way.</summary>
+public static class SafeFile
+{
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
+
+    public static void WriteAllBytes(string path, byte[] bytes)
+    {
+        string temp = path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            // Flush before the rename, or a power cut can leave the new name on an empty file.
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Moves an unreadable file aside, to a name that is not yet taken, so that nothing is lost when defaults replace it.</summary>
+    public static string? KeepDamaged(string path)
+    {
+        if (!File.Exists(path)) return null;
+        for (int n = 1; ; n++)
+        {
+            string aside = $"{path}.damaged{(n == 1 ? "" : "-" + n)}";
+            if (File.Exists(aside)) continue;
+            File.Copy(path, aside);
+            return aside;
+        }
+    }
+}

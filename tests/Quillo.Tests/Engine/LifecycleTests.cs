@@ -1,0 +1,98 @@
+using System.Collections;
+
+namespace Quillo.Tests.Engine;
+
+public sealed class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public readonly List<string> Calls = [];
+        public string? SeenSibling;
+
+        protected override void Awake()
+        {
+            Calls.Add("awake");
+            SeenSibling = Node.Parent?.Find("Sibling")?.GetComponent<Marker>()?.Value;
+        }
+
+        protected override void OnEnable() => Calls.Add("enable");
+        protected override void Start() => Calls.Add("start");
+        protected override void Update() => Calls.Add("update");
+        protected override void OnDisable() => Calls.Add("disable");
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    private sealed class Marker : Component
+    {
+        public string Value { get; set; } = "";
+    }
+
+    private sealed class Waiter : Component
+    {
+        public readonly List<string> Steps = [];
+
+        public IEnumerator Run()
+        {
+            Steps.Add($"begin@{Time.FrameCount}");
+            yield return null;
+            Steps.Add($"next@{Time.FrameCount}");
+            yield return Wait.Seconds(0.5f);
+            Steps.Add($"half@{Time.FrameCount}");
+            yield return Inner();
+            Steps.Add("after-inner");
+        }
+
+        private IEnumerator Inner()
+        {
+            yield return Wait.EndOfFrame;
+            Steps.Add("inner");
+        }
+    }
+
+    [Fact]
+    public void A_scene_wakes_whole_then_runs_its_life_in_order()
+    {
+        var recorder = new Recorder();
+        var scene = new SceneRecipe("Life", s =>
+        {
+            s.Add(new Node("Root") { new Node("First") { recorder }, new Node("Sibling") { new Marker { Value = "set" } } });
+            return [];
+        });
+        Scenes.Register(scene);
+        Runtime.Boot("Life");
+        Assert.Equal("set", recorder.SeenSibling);
+        Assert.Equal(["awake", "enable"], recorder.Calls);
+
+        Runtime.Frame(1 / 60f);
+        Assert.Equal(["awake", "enable", "start", "update"], recorder.Calls);
+
+        recorder.Node.SetActive(false);
+        Runtime.Frame(1 / 60f);
+        Assert.Equal("disable", recorder.Calls[^1]);
+
+        Node.Destroy(recorder.Node);
+        Runtime.Frame(1 / 60f);
+        Assert.Equal("destroy", recorder.Calls[^1]);
+        Assert.True(recorder.Node.IsDestroyed);
+        Assert.Null(Node.FindByName("First"));
+
+        // Routines: the first step runs at once; a hidden node ends its routine.
+        var waiter = new Waiter();
+        Scenes.Current.Add(new Node("Waiter") { waiter });
+        int frame = Time.FrameCount;
+        waiter.StartRoutine(waiter.Run());
+        Assert.Equal([$"begin@{frame}"], waiter.Steps);
+        for (int i = 0; i < 40; i++) Runtime.Frame(1 / 60f);
+        Assert.Equal($"next@{frame + 1}", waiter.Steps[1]);
+        Assert.Equal(["inner", "after-inner"], waiter.Steps[3..]);
+
+        var hidden = new Waiter();
+        Scenes.Current.Add(new Node("Hidden") { hidden });
+        hidden.StartRoutine(hidden.Run());
+        hidden.Node.SetActive(false);
+        for (int i = 0; i < 5; i++) Runtime.Frame(1 / 60f);
+        hidden.Node.SetActive(true);
+        for (int i = 0; i < 5; i++) Runtime.Frame(1 / 60f);
+        Assert.Single(hidden.Steps);
+    }
+}
