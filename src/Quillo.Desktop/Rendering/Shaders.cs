@@ -1,0 +1,121 @@
+namespace Quillo.Desktop.Rendering;
+
+/// <summary>
+/// GLSL for the renderer. Colours are premultiplied from the vertex shader on, so that one blend
+/// function serves textures (which arrive premultiplied), vertex colours and tints alike.
+/// </summary>
+internal static class Shaders
+{
+    public const string MeshVertex = """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUV;
+        layout(location = 3) in vec4 aColor;
+        #ifdef SKINNED
+        layout(location = 4) in uvec4 aBones;
+        layout(location = 5) in vec4 aWeights;
+        uniform mat4 uBones[48];
+        #endif
+        uniform mat4 uWorld;
+        uniform mat4 uViewProjection;
+        uniform vec2 uTextureOffset;
+        // Mesh units to push the surface out along its normals; non-zero only for the outline.
+        uniform float uOutline;
+        out vec2 vUV;
+        out vec4 vColor;
+        out vec3 vNormal;
+
+        void main() {
+            vec4 position = vec4(aPosition, 1.0);
+            vec3 normal = aNormal;
+        #ifdef SKINNED
+            uvec4 bones = min(aBones, uvec4(47u));
+            mat4 skin = uBones[bones.x] * aWeights.x + uBones[bones.y] * aWeights.y
+                      + uBones[bones.z] * aWeights.z + uBones[bones.w] * aWeights.w;
+            position = skin * position;
+            normal = mat3(skin) * normal;
+        #endif
+            position.xyz += normal * (uOutline / max(length(normal), 1e-6));
+            gl_Position = uViewProjection * (uWorld * position);
+            vNormal = mat3(uWorld) * normal;
+            vUV = aUV + uTextureOffset;
+            vColor = vec4(aColor.rgb * aColor.a, aColor.a);
+        }
+        """;
+
+    // Mode 0 is unlit, 1 is two-tone, 2 is the outline. The step is narrow so that the shadow reads
+    // as a painted shape, and soft so that its edge does not crawl; the shadow is mauve, not grey.
+    public const string MeshFragment = """
+        in vec2 vUV;
+        in vec4 vColor;
+        in vec3 vNormal;
+        uniform sampler2D uTexture;
+        uniform vec4 uColor;
+        uniform vec3 uToLight;
+        uniform int uMode;
+        out vec4 oColor;
+
+        const vec3 Shadow = vec3(0.86, 0.75, 0.84);
+        // Color.Darker(0.6): toward plum, which keeps pastel outlines from turning grey.
+        const vec3 OutlineShade = vec3(0.58, 0.496, 0.604);
+
+        void main() {
+            vec4 color = vColor * texture(uTexture, vUV) * uColor;
+            if (uMode == 1) {
+                vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
+                float lit = smoothstep(-0.02, 0.06, dot(normal, uToLight));
+                color.rgb *= mix(Shadow, vec3(1.0), lit);
+            } else if (uMode == 2) {
+                color.rgb *= OutlineShade;
+            }
+            oColor = color;
+        }
+        """;
+
+    public const string FlatVertex = """
+        layout(location = 0) in vec2 aPosition;
+        layout(location = 1) in vec2 aUV;
+        layout(location = 2) in vec4 aColor;
+        // 2 / the target's size in pixels.
+        uniform vec2 uScale;
+        out vec2 vUV;
+        out vec4 vColor;
+
+        void main() {
+            gl_Position = vec4(aPosition * uScale - 1.0, 0.0, 1.0);
+            vUV = aUV;
+            vColor = vec4(aColor.rgb * aColor.a, aColor.a);
+        }
+        """;
+
+    public const string FlatFragment = """
+        in vec2 vUV;
+        in vec4 vColor;
+        uniform sampler2D uTexture;
+        out vec4 oColor;
+
+        void main() {
+            oColor = texture(uTexture, vUV) * vColor;
+        }
+        """;
+
+    /// <summary>One triangle over the viewport, with no vertex buffer.</summary>
+    public const string ScreenVertex = """
+        void main() {
+            vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 4.0 - 1.0;
+            gl_Position = vec4(corner, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>Copies a texture pixel for pixel, or fills with a premultiplied colour.</summary>
+    public const string ScreenFragment = """
+        uniform sampler2D uTexture;
+        uniform vec4 uFill;
+        uniform bool uCopy;
+        out vec4 oColor;
+
+        void main() {
+            oColor = uCopy ? texelFetch(uTexture, ivec2(gl_FragCoord.xy), 0) : uFill;
+        }
+        """;
+}
