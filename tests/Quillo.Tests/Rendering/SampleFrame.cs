@@ -14,6 +14,11 @@ internal sealed class SampleFrame
     public static readonly Color Badge = Color.Hex(0xFFD166);
     public static readonly Color BadgeBottom = Color.Hex(0xFF9D5C);
 
+    public static readonly Color Skinned = Color.Hex(0x5CC8F0);
+
+    /// <summary>Where the skinned cube's vertices are, and where its one bone moves them to.</summary>
+    public static readonly Vector3 BindPlace = new(-0.3f, 0.1f, 0), PosedPlace = new(-0.3f, 0.85f, 0);
+
     public static readonly Vector3 PaneCenter = new(-0.55f, -0.3f, -0.7f);
 
     public const float BallRadius = 0.5f;
@@ -31,10 +36,15 @@ internal sealed class SampleFrame
         var box = Shapes.Box(new Vector3(0.6f, 0.4f, 0.6f), Color.Hex(0x7FD8C8));
         var floor = Shapes.Box(new Vector3(4, 0.1f, 4), Color.Hex(0xF2CFA0));
 
-        List.Passes.Add(new DrawPass(new CameraView(ViewProjection, new Rect(0, 0, width, height), Background, new Vector3(-0.5f, 0.8f, -0.6f), Color.White), 0, pane ? 4 : 3));
+        List.Passes.Add(new DrawPass(new CameraView(ViewProjection, new Rect(0, 0, width, height), Background, new Vector3(-0.5f, 0.8f, -0.6f), Color.White), 0, pane ? 5 : 4));
         List.Meshes.Add(new MeshDraw(floor, new Material { Shading = Shading.Unlit }, Matrix4x4.CreateTranslation(0, -0.65f, 0), null, Color.White, 4));
         List.Meshes.Add(new MeshDraw(ball, toon, Matrix4x4.Identity, null, Color.White, 3.2f));
         List.Meshes.Add(new MeshDraw(box, new Material { Shading = Shading.Toon, Outline = Outline }, Matrix4x4.CreateRotationY(0.6f) * Matrix4x4.CreateTranslation(0.8f, -0.4f, 0.3f), null, Color.White, 3.4f));
+        var cube = Shapes.Box(new Vector3(0.2f), Color.White);
+        var moved = cube.Vertices.Select(v => v with { Position = v.Position + BindPlace }).ToArray();
+        var skinned = new Mesh(moved, cube.Indices, [.. moved.Select(_ => new BoneWeights(0, Vector4.UnitX))]);
+        Matrix4x4[] bones = [Matrix4x4.CreateTranslation(PosedPlace - BindPlace)];
+        List.Meshes.Add(new MeshDraw(skinned, new Material { Color = Skinned }, Matrix4x4.Identity, bones, Color.White, 3));
         if (pane)
             List.Meshes.Add(new MeshDraw(Shapes.Quad(0.5f, Color.White), new Material { Blend = Blend.Alpha, Color = Pane, DoubleSided = true }, Matrix4x4.CreateTranslation(PaneCenter), null, Color.White, 2.5f));
 

@@ -35,6 +35,12 @@ public sealed class WindowRenderingTests
             $"Outline {outline} should be darker than the surface {surface} and the background {background}.");
         Assert.True(outline.R > outline.G, $"Outline {outline} should be a dark pink, not grey.");
 
+        // The skinned cube is where its bone moved it.
+        var (posedX, posedY) = frame.ToPicture(SampleFrame.PosedPlace);
+        var (bindX, bindY) = frame.ToPicture(SampleFrame.BindPlace);
+        Near(SampleFrame.Skinned, picture.At(posedX, posedY), "posed cube");
+        Assert.NotEqual(SampleFrame.Skinned, picture.At(bindX, bindY));
+
         // The pane lets half of what is behind it through.
         var (paneX, paneY) = frame.ToPicture(SampleFrame.PaneCenter);
         var seenThrough = behind.At(paneX, paneY);
