@@ -1,0 +1,191 @@
+namespace Quillo.Tests.Audio;
+
+public class MixerTests
+{
+    private const int Ramp = Mixer.RampFrames;
+
+    private static float[] Pull(Mixer mixer, int frames)
+    {
+        var buffer = new float[frames * 2];
+        // Odd-sized pulls, as a device might make, so that nothing depends on the buffer size.
+        for (int at = 0; at < buffer.Length;)
+        {
+            int n = Math.Min(buffer.Length - at, 2 * 173);
+            mixer.Mix(buffer.AsSpan(at, n));
+            at += n;
+        }
+        return buffer;
+    }
+
+    private static AudioClip Constant(float value, int frames) =>
+        AudioClip.FromSamples("dc", Enumerable.Repeat(value, frames).ToArray());
+
+    private static AudioClip Ramp01(int frames) =>
+        AudioClip.FromSamples("ramp", Enumerable.Range(0, frames).Select(i => (float)i / frames).ToArray());
+
+    private static float MaxStep(ReadOnlySpan<float> stereo, int channel)
+    {
+        float step = 0;
+        for (int i = 2 + channel; i < stereo.Length; i += 2) step = MathF.Max(step, MathF.Abs(stereo[i] - stereo[i - 2]));
+        return step;
+    }
+
+    [Theory]
+    // volume, pan, expected left, expected right: a 0.5 constant after the start ramp.
+    [InlineData(1f, 0f, 0.5f, 0.5f)]
+    [InlineData(0.5f, 0f, 0.25f, 0.25f)]
+    [InlineData(1f, -1f, 0.5f, 0f)]
+    [InlineData(1f, 0.5f, 0.25f, 0.5f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    public void Volume_and_pan_scale_each_side(float volume, float pan, float left, float right)
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice(Constant(0.5f, 48000));
+        voice.Volume = volume;
+        voice.Pan = pan;
+        voice.Play();
+        var output = Pull(mixer, 2000);
+        Assert.InRange(output[0], 0, 0.5f / Ramp + 1e-6f);
+        Assert.Equal(left, output[2 * 1999], 1e-5);
+        Assert.Equal(right, output[2 * 1999 + 1], 1e-5);
+        Assert.True(MaxStep(output, 0) <= 0.5f / Ramp + 1e-5f, "the start ramps in");
+    }
+
+    [Theory]
+    [InlineData(1f, 4800)]
+    [InlineData(2f, 2400)]
+    [InlineData(0.5f, 9600)]
+    public void Pitch_changes_the_playback_rate(float pitch, int expectedFrames)
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice(Ramp01(4800));
+        voice.Pitch = pitch;
+        voice.Play();
+        var output = Pull(mixer, 12000);
+        int last = Enumerable.Range(0, 12000).Last(i => output[2 * i] != 0);
+        Assert.InRange(last, expectedFrames - 2, expectedFrames);
+        Assert.False(voice.IsPlaying);
+        Assert.Equal(0, voice.Time);
+        // Past the start ramp, the ramp clip reads back at the rate asked: frame k holds k * pitch / length.
+        Assert.Equal(1000 * pitch / 4800, output[2 * 1000], 1e-4);
+    }
+
+    [Fact]
+    public void A_loop_wraps_to_its_start_and_keeps_playing()
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice(Ramp01(1000));
+        voice.Loop = true;
+        voice.Volume = 0.5f; // below the limiter's knee
+        voice.Play();
+        var output = Pull(mixer, 3500);
+        Assert.True(voice.IsPlaying);
+        foreach (int frame in new[] { 1200, 2999, 3000, 3001, 3499 })
+            Assert.Equal(frame % 1000 / 2000f, output[2 * frame], 1e-5);
+        Assert.Equal(500 / 48000.0, voice.Time, 1e-6);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("pause")]
+    [InlineData("volume")]
+    [InlineData("dispose")]
+    [InlineData("seek")]
+    [InlineData("master pause")]
+    public void Changes_ramp_without_a_step(string change)
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice(Constant(0.6f, 48000));
+        voice.Play();
+        var before = Pull(mixer, 1000);
+        switch (change)
+        {
+            case "stop": voice.Stop(); break;
+            case "pause": voice.Pause(); break;
+            case "volume": voice.Volume = 0; break;
+            case "dispose": voice.Dispose(); break;
+            case "seek": voice.Time = 0.5; break;
+            case "master pause": mixer.Paused = true; break;
+        }
+        var after = Pull(mixer, 1000);
+        float[] joined = [.. before, .. after];
+        Assert.True(MaxStep(joined, 0) <= 0.6f / Ramp + 1e-5f, "a click");
+        if (change == "seek") return;
+        Assert.Equal(0, after[2 * Ramp]);
+        Assert.All(after[(2 * Ramp)..], s => Assert.Equal(0, s));
+        Assert.Equal(change is "stop" or "pause" or "dispose", !voice.IsPlaying);
+    }
+
+    [Fact]
+    public void Pause_keeps_the_place_and_stop_rewinds()
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice(Constant(0.3f, 48000));
+        voice.Play();
+        Pull(mixer, 4800);
+        voice.Pause();
+        Pull(mixer, 4800);
+        double paused = voice.Time;
+        Assert.InRange(paused, 0.1, 0.1 + 2.0 * Ramp / 48000);
+        Pull(mixer, 4800);
+        Assert.Equal(paused, voice.Time);
+        voice.Resume();
+        Assert.True(voice.IsPlaying);
+        Pull(mixer, 4800);
+        Assert.Equal(paused + 0.1, voice.Time, 1e-6);
+        voice.Stop();
+        Assert.Equal(0, voice.Time);
+        Pull(mixer, 4800);
+        Assert.Equal(0, voice.Time);
+    }
+
+    [Fact]
+    public void A_global_pause_holds_every_voice()
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice(Constant(0.3f, 48000));
+        voice.Play();
+        Pull(mixer, 1000);
+        mixer.Paused = true;
+        Pull(mixer, 1000);
+        double held = voice.Time;
+        Assert.All(Pull(mixer, 1000), s => Assert.Equal(0, s));
+        Assert.Equal(held, voice.Time);
+        Assert.True(voice.IsPlaying);
+        mixer.Paused = false;
+        mixer.Volume = 0.5f;
+        var output = Pull(mixer, 1000);
+        Assert.Equal(0.15f, output[2 * 999], 1e-5);
+    }
+
+    [Fact]
+    public void The_limiter_keeps_176_loud_voices_inside_full_scale()
+    {
+        var mixer = new Mixer();
+        var tone = AudioClip.FromSamples("tone", Enumerable.Range(0, 4800).Select(i => MathF.Sin(i * 0.05f)).ToArray());
+        for (int i = 0; i < 176; i++)
+        {
+            var voice = mixer.CreateVoice(tone);
+            voice.Loop = true;
+            voice.Play();
+        }
+        var output = Pull(mixer, 4800);
+        Assert.All(output, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(output.Max() > 0.99f);
+        // Quiet sound passes untouched.
+        Assert.Equal(0.5f, Mixer.Limit(0.5f));
+    }
+
+    [Fact]
+    public void A_voice_reports_its_newest_output()
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice(Ramp01(48000));
+        voice.Volume = 0.5f;
+        voice.Play();
+        var output = Pull(mixer, 2000);
+        var newest = new float[64];
+        Assert.Equal(64, voice.ReadOutput(newest));
+        for (int i = 0; i < 64; i++) Assert.Equal(output[2 * (1936 + i)], newest[i], 1e-6);
+    }
+}
