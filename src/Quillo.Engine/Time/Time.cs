@@ -57,6 +57,8 @@ public static class Clock
 
     public static DateTime UtcNow => _source.GetUtcNow().UtcDateTime + _offset;
 
+    public static TimeProvider Source => _source;
+
     public static void Use(TimeProvider source) => _source = source;
 
     /// <summary>Moves the clock forward, as if the player had been away.</summary>

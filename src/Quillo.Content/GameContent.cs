@@ -1,0 +1,19 @@
+namespace Quillo.Content;
+
+/// <summary>Everything an editor would have saved, handed to the engine once at start-up: scenes, texts and resources.</summary>
+public static class GameContent
+{
+    public const string StartScene = "Start_Scene";
+
+    private static bool s_installed;
+
+    public static void Install()
+    {
+        if (s_installed) return;
+        s_installed = true;
+        Resources.AddAssembly(typeof(GameContent).Assembly);
+        Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
+        Localization.Add("en", Texts.English);
+        Scenes.Register(StartSceneRecipe.Recipe);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quillo.Content;
+
+/// <summary>The game's texts by term.</summary>
+public static class Texts
+{
+    public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
+    {
+        ["loading"] = "Loading…",
+        ["tip_pat"] = "Pat Lumiora on the head and she will giggle.",
+        ["tip_feed"] = "A hungry Lumiora can't play: visit the dining room.",
+        ["tip_sleep"] = "Turn off the bedroom light when she is sleepy.",
+        ["tip_games"] = "Mini-games earn coins for food, clothes and furniture.",
+        ["tip_talk"] = "Talk to her and she will answer in her own voice.",
+    };
+}

@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quillo.Content;
+using Quillo.Desktop.Rendering;
+
+namespace Quillo.Desktop;
+
+public sealed record HostOptions
+{
+    /// <summary>Opened after the start scene, as if the player had gone there.</summary>
+    public string? Scene { get; init; }
+
+    public string DataFolder { get; init; } = Desktop.DataFolder.DefaultPath();
+
+    /// <summary>No window and no sound: frames run as fast as asked, for the random player.</summary>
+    public bool Headless { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>No sound device is opened.</summary>
+    public bool Silent { get; init; }
+}
+
+/// <summary>
+/// The desktop's side of the game: the data folder and settings, the window and renderer, sound, and the loop that feeds input to the
+/// engine and shows its frames sixty times a second.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<InputEvent> _events = [];
+    private readonly DataFolder _data;
+    private readonly Window? _window;
+    private readonly GlRenderer? _renderer;
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private volatile bool _signalled;
+    private bool _backgrounded;
+
+    private GameHost(DataFolder data, Window? window, GlRenderer? renderer)
+    {
+        _data = data;
+        _window = window;
+        _renderer = renderer;
+    }
+
+    public Window? Window => _window;
+
+    public GlRenderer? Renderer => _renderer;
+
+    public bool Running { get; private set; } = true;
+
+    /// <summary>Opens everything, or returns null with one sentence for the player.</summary>
+    public static GameHost? Start(HostOptions options, out string? error)
+    {
+        ConsoleLog.Attach();
+        var data = Desktop.DataFolder.Open(options.DataFolder, out error);
+        if (data is null) return null;
+        Platform.DataFolder = data.Path;
+        Platform.Settings = Settings.Load(data.Path, Log.Warning);
+        if (options.Seed is { } seed) Dice.Seed(seed);
+
+        Window? window = null;
+        GlRenderer? renderer = null;
+        if (!options.Headless)
+        {
+            window = Window.Open("Quillo", out error);
+            if (window is null)
+            {
+                data.Dispose();
+                return null;
+            }
+            renderer = GlRenderer.Create(window);
+            Screen.Set(window.PixelSize.Width, window.PixelSize.Height, 96 * window.PixelDensity);
+        }
+        else
+        {
+            Screen.Set(540, 960, 160);
+        }
+
+        var host = new GameHost(data, window, renderer);
+        host.CatchSignals();
+        GameContent.Install();
+        Runtime.Boot(GameContent.StartScene);
+        if (options.Scene is { } scene) Scenes.Load(scene);
+        return host;
+    }
+
+    /// <summary>Runs until the player closes the window or the process is told to stop.</summary>
+    public void Run()
+    {
+        long frameTicks = Stopwatch.Frequency / Time.FramesPerSecond;
+        long last = Stopwatch.GetTimestamp();
+        long next = last;
+        while (Running)
+        {
+            if (_window is { Minimized: true })
+            {
+                PollAndHandle();
+                Thread.Sleep(50);
+                last = next = Stopwatch.GetTimestamp();
+                continue;
+            }
+            long now = Stopwatch.GetTimestamp();
+            if (now < next)
+            {
+                long wait = (next - now) * 1000 / Stopwatch.Frequency;
+                if (wait > 1) Thread.Sleep((int)wait - 1);
+                else Thread.SpinWait(200);
+                continue;
+            }
+            next = Math.Max(next + frameTicks, now - frameTicks);
+            Step((float)((now - last) / (double)Stopwatch.Frequency));
+            last = now;
+        }
+        Shutdown();
+    }
+
+    /// <summary>One frame: input, the game, the picture.</summary>
+    public void Step(float seconds)
+    {
+        PollAndHandle();
+        if (!Running || _backgrounded) return;
+        Runtime.Frame(seconds);
+        Render();
+        if (Runtime.QuitRequested) Running = false;
+    }
+
+    public void Render()
+    {
+        if (_window is null || _renderer is null) return;
+        if (Screen.Landscape != _window.Landscape) _window.SetOrientation(Screen.Landscape);
+        _renderer.Draw(Runtime.DrawList, _window.PixelSize.Width, _window.PixelSize.Height);
+        _window.Present();
+    }
+
+    /// <summary>The last frame as a PNG.</summary>
+    public byte[] Screenshot()
+    {
+        if (_renderer is null) throw new InvalidOperationException("A headless game has no picture.");
+        byte[] pixels = _renderer.ReadPixels(out int width, out int height);
+        var texture = new Texture(width, height);
+        pixels.CopyTo(texture.Pixels, 0);
+        return texture.EncodePng();
+    }
+
+    /// <summary>Background first, as a phone would, then quit: everything saves on the way.</summary>
+    public void Shutdown()
+    {
+        Running = false;
+        if (!Runtime.QuitRequested)
+        {
+            Runtime.Pause(true);
+            Runtime.Quit();
+        }
+        Prefs.Save();
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in _signals) signal.Dispose();
+        _renderer?.Dispose();
+        _window?.Dispose();
+        _data.Dispose();
+    }
+
+    private void PollAndHandle()
+    {
+        if (_signalled) Running = false;
+        if (_window is null) return;
+        _events.Clear();
+        _window.Poll(_events);
+        if (_window.CloseRequested) Running = false;
+        bool background = _window.Minimized;
+        if (background != _backgrounded)
+        {
+            _backgrounded = background;
+            Runtime.Pause(background);
+            if (background) Prefs.Save();
+        }
+        if (Screen.Width != _window.PixelSize.Width || Screen.Height != _window.PixelSize.Height)
+            Screen.Set(_window.PixelSize.Width, _window.PixelSize.Height, 96 * _window.PixelDensity);
+        if (_backgrounded) return;
+        foreach (var e in _events) Input.Enqueue(e);
+    }
+
+    private void CatchSignals()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                _signalled = true;
+            }));
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Quillo.Game;
+
+/// <summary>Names this assembly, whose embedded json/ files are the game's configuration.</summary>
+public static class GameAssembly;

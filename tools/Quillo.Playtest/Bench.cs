@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Quillo.Playtest;
+
+/// <summary>Frame times, logic time, allocation and load time of each scene in play, in the real window with frames uncapped.</summary>
+internal static class Bench
+{
+    private const int SettleFrames = 90;
+    private const int MeasuredFrames = 300;
+
+    public static int Run(string[] scenes)
+    {
+        using var player = Player.Start();
+        var host = player.Host;
+        var renderer = host.Renderer ?? throw new InvalidOperationException("The benchmark needs a window.");
+        var window = host.Window!;
+        Console.WriteLine("scene\tframe_ms\tp99_ms\tlogic_ms\tbytes_per_frame\tload_ms");
+
+        var empty = new DrawList();
+        var times = new double[MeasuredFrames];
+        for (int i = 0; i < SettleFrames; i++) Present(renderer, window, empty);
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Present(renderer, window, empty);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        double emptyMedian = Median(times);
+        Row("empty", emptyMedian, Percentile(times, 0.99), 0, 0, 0);
+
+        var failures = new List<string>();
+        foreach (var scene in scenes)
+        {
+            Scenes.Load(scene);
+            host.Step(Player.FrameSeconds);
+            double load = Scenes.LastBuildMs;
+            for (int i = 0; i < SettleFrames; i++) host.Step(Player.FrameSeconds);
+            double logic = 0;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                host.Step(Player.FrameSeconds);
+                renderer.Finish();
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                logic += Runtime.LastLogicMs;
+            }
+            long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
+            double median = Median(times);
+            Row(scene, median, Percentile(times, 0.99), logic / MeasuredFrames, bytes, load);
+            if (median > 1000.0 / 60 || median > 20 * Math.Max(emptyMedian, 0.05)) failures.Add($"{scene}: median frame {median:F2} ms");
+            if (logic / MeasuredFrames > 1) failures.Add($"{scene}: logic {logic / MeasuredFrames:F2} ms a frame");
+            if (bytes > 256) failures.Add($"{scene}: {bytes} bytes allocated a frame");
+            if (load > 150) failures.Add($"{scene}: built in {load:F0} ms");
+        }
+        Console.Error.WriteLine($"mixer: 176 voices take {Quillo.Engine.MixerBench.Run():F1} % of a core");
+        Console.Error.WriteLine($"resident memory: {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} MB");
+        foreach (var failure in failures) Console.Error.WriteLine("over budget: " + failure);
+        return 0;
+    }
+
+    private static void Present(Quillo.Desktop.Rendering.GlRenderer renderer, Quillo.Desktop.Window window, DrawList list)
+    {
+        renderer.Draw(list, window.PixelSize.Width, window.PixelSize.Height);
+        window.Present();
+        renderer.Finish();
+    }
+
+    private static void Row(string scene, double frame, double p99, double logic, long bytes, double load) =>
+        Console.WriteLine(FormattableString.Invariant($"{scene}\t{frame:F2}\t{p99:F2}\t{logic:F3}\t{bytes}\t{load:F0}"));
+
+    private static double Median(double[] values) => Percentile(values, 0.5);
+
+    private static double Percentile(double[] values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quillo.Playtest;
+
+/// <summary>
+/// Plays at random, headless, for some minutes of game time. On an exception or an error in the log it prints the steps as a script
+/// that plays the same again, and fails.
+/// </summary>
+internal static class Monkey
+{
+    public static int Run(string[] args)
+    {
+        int seed = 1;
+        double minutes = 1;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--seed": seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--minutes": minutes = double.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                default: throw new ArgumentException($"Unknown option \"{args[i]}\". The options are: --seed N, --minutes M.");
+            }
+        }
+
+        var random = new Random(seed);
+        var steps = new StringBuilder();
+        string? problem = null;
+        Log.Message += (level, text, _) =>
+        {
+            if (level == LogLevel.Error) problem ??= text;
+        };
+        Runtime.FailFast = true;
+        using var player = Player.Start(headless: true, seed: seed);
+        int frames = (int)(minutes * 60 * Time.FramesPerSecond);
+        try
+        {
+            while (player.Frames < frames && problem is null && !Runtime.QuitRequested)
+            {
+                string step = Choose(random);
+                steps.AppendLine(step);
+                Script.Step(player, step, Path.GetTempPath());
+            }
+        }
+        catch (Exception error)
+        {
+            problem = $"{error.GetType().Name}: {error.Message}\n{error.StackTrace}";
+        }
+        if (problem is null)
+        {
+            Console.WriteLine($"Played {player.Frames / 60.0 / 60:F1} minutes with seed {seed}{(Runtime.QuitRequested ? ", until the game quit" : "")}: no faults.");
+            return 0;
+        }
+        Console.Error.WriteLine($"Seed {seed}, in scene {Scenes.Current.Name}: {problem}");
+        Console.Error.WriteLine("Steps to replay (./playtest play FILE):");
+        Console.Error.Write(steps.ToString());
+        return 1;
+    }
+
+    private static string Choose(Random random)
+    {
+        int roll = random.Next(100);
+        string Point() => FormattableString.Invariant($"{random.Next(Screen.Width)},{random.Next(Screen.Height)}");
+        return roll switch
+        {
+            < 60 => "tap " + Point().Replace(',', ' '),
+            < 75 => FormattableString.Invariant($"drag {Point()} {Point()} {random.Next(1, 8) / 10.0:F1}"),
+            < 78 => "key escape",
+            _ => FormattableString.Invariant($"wait {random.Next(1, 30) / 10.0:F1}"),
+        };
+    }
+}
