@@ -46,18 +46,18 @@ public abstract class Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
 
     /// <summary>The immediate-mode drawing pass; see <see cref="Gui"/>.</summary>
-    protected internal virtual void OnGui() { }
+    protected virtual void OnGui() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
     /// <summary>True when the app goes to the background, false when it returns.</summary>
-    protected internal virtual void OnPause(bool paused) { }
+    protected virtual void OnPause(bool paused) { }
 
-    protected internal virtual void OnQuit() { }
+    protected virtual void OnQuit() { }
 
     /// <summary>Runs a routine that resumes each frame; it ends when this node is hidden or destroyed.</summary>
     public Routine StartRoutine(IEnumerator routine)
@@ -103,6 +103,12 @@ public abstract class Component
         Runtime.Routines.StopOwnedBy(this);
         Runtime.Tweens.StopOwnedBy(this);
     }
+
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallGui() => OnGui();
+    internal void CallPause(bool paused) => OnPause(paused);
+    internal void CallQuit() => OnQuit();
 
     internal void RunStart()
     {

@@ -99,7 +99,7 @@ public static class Runtime
         if (Paused == paused) return;
         Paused = paused;
         Input.Clear();
-        foreach (var component in s_running.ToArray()) Guard(component, () => component.OnPause(paused));
+        foreach (var component in s_running.ToArray()) Guard(component, () => component.CallPause(paused));
     }
 
     /// <summary>Asks the host to close, after telling every running component.</summary>
@@ -107,7 +107,7 @@ public static class Runtime
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        foreach (var component in s_running.ToArray()) Guard(component, component.OnQuit);
+        foreach (var component in s_running.ToArray()) Guard(component, component.CallQuit);
     }
 
     internal static void Register(Component component)
@@ -180,9 +180,9 @@ public static class Runtime
             {
                 switch (phase)
                 {
-                    case Phase.Update: component.Update(); break;
-                    case Phase.LateUpdate: component.LateUpdate(); break;
-                    default: component.OnGui(); break;
+                    case Phase.Update: component.CallUpdate(); break;
+                    case Phase.LateUpdate: component.CallLateUpdate(); break;
+                    default: component.CallGui(); break;
                 }
             }
             catch (Exception error) when (!FailFast)

@@ -60,7 +60,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear() => _count = 0;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.DeltaTime;
         if (Emitting && Rate > 0)
