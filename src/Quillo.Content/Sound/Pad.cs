@@ -31,7 +31,7 @@ public sealed class Pad : Instrument
             }
             sub += f * 0.5f * Synth.Dt;
             if (sub >= 1) sub -= 1;
-            filter.Process(saw / 3 + 0.4f * MathF.Sin(Synth.Tau * sub));
+            filter.Process(saw / 3 + 0.3f * MathF.Sin(Synth.Tau * sub));
             float env = Synth.Attack(t, AttackSeconds) * Synth.Release(t - heldSeconds, ReleaseSeconds);
             into[i] += gain * env * filter.Low;
         }

@@ -146,7 +146,7 @@ public static class Score
                 var notes = new List<SongNote>();
                 state.Beat = 0;
                 state.Tie = null;
-                ParseSequence(state, track, notes, closer: null);
+                ParseSequence(state, track, notes, closer: null, openedAt: labelAt);
                 if (state.Tie is not null) throw Error(_at, "a tie at the end of a section has nothing to join");
                 track.Sections[section] = (notes, state.Beat, labelAt);
             }
@@ -162,14 +162,14 @@ public static class Score
             public List<int>? Tie; // indexes of notes waiting to be joined
         }
 
-        private void ParseSequence(State state, TrackDraft track, List<SongNote> notes, char? closer)
+        private void ParseSequence(State state, TrackDraft track, List<SongNote> notes, char? closer, int openedAt)
         {
             while (true)
             {
                 SkipSpaceInSection();
                 if (_at >= text.Length || char.IsUpper(text[_at]) || AtWord("track"))
                 {
-                    if (closer is not null) throw Error(_at, $"missing '{closer}'");
+                    if (closer is not null) throw Error(openedAt, $"missing '{closer}'");
                     return;
                 }
                 int at = _at;
@@ -205,7 +205,7 @@ public static class Score
                         _at++;
                         int first = notes.Count;
                         double from = state.Beat;
-                        ParseSequence(state, track, notes, ')');
+                        ParseSequence(state, track, notes, ')', at);
                         int times = char.IsAsciiDigit(Peek()) ? (int)Number(1, 64) : 2;
                         int last = notes.Count;
                         double span = state.Beat - from;
