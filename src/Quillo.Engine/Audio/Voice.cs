@@ -275,47 +275,20 @@ public sealed class Voice : IDisposable
 
     private int RenderClip(Span<float> mix, int frames)
     {
-        var clip = _rClip!;
-        float[] data = clip.Data;
-        int length = clip.Frames;
-        bool stereo = clip.Channels == 2;
-        float[] output = _output;
-        int write = _outputWrite;
         int i = 0;
-        for (; i < frames; i++)
+        while (i < frames)
         {
             if (_rampLeft == 0 && _gainL == 0 && _gainR == 0)
             {
                 // Faded out: make a waiting jump (or clip change) now, then fade back in if still wanted.
-                if (!double.IsNaN(_rJump))
-                {
-                    ApplyJump();
-                    if (_rClip is null) break;
-                    clip = _rClip;
-                    data = clip.Data;
-                    length = clip.Frames;
-                    stereo = clip.Channels == 2;
-                }
-                if (_rampLeft == 0) break;
+                if (!double.IsNaN(_rJump)) ApplyJump();
+                if (_rampLeft == 0 || _rClip is null) break;
             }
-            if (_rampLeft > 0)
-            {
-                _gainL += _stepL;
-                _gainR += _stepR;
-                if (--_rampLeft == 0)
-                {
-                    _gainL = _targetL;
-                    _gainR = _targetR;
-                }
-            }
-
+            var clip = _rClip!;
+            int length = clip.Frames;
             if (_rPos >= length)
             {
-                if (_rLoop && length > 0)
-                {
-                    _rPos %= length;
-                }
-                else
+                if (!_rLoop || length == 0)
                 {
                     _rEnded = true;
                     _rPos = 0;
@@ -323,37 +296,136 @@ public sealed class Voice : IDisposable
                     _rampLeft = 0;
                     break;
                 }
+                _rPos %= length;
             }
 
-            int i0 = (int)_rPos;
-            float t = (float)(_rPos - i0);
-            int i1 = i0 + 1;
-            bool past = i1 >= length;
-            if (past) i1 = 0;
-            float l, r;
-            if (stereo)
+            // A run of frames whose two interpolation points both lie inside the clip, with one gain step or none.
+            int run = frames - i;
+            if (_rampLeft > 0) run = Math.Min(run, _rampLeft);
+            double room = length - 1 - _rPos;
+            int inside = room <= 0 ? 0 : _rRate <= 0 ? run : (int)Math.Min(run, room / _rRate);
+            if (inside > 0)
             {
-                float l0 = data[2 * i0], r0 = data[2 * i0 + 1];
-                float l1 = past && !_rLoop ? 0 : data[2 * i1], r1 = past && !_rLoop ? 0 : data[2 * i1 + 1];
-                l = (l0 + (l1 - l0) * t) * _gainL;
-                r = (r0 + (r1 - r0) * t) * _gainR;
+                if (_rampLeft > 0) RampRun(clip, mix, i, inside);
+                else if (clip.Channels == 1) MonoRun(clip.Data, mix, i, inside);
+                else StereoRun(clip.Data, mix, i, inside);
+                i += inside;
             }
             else
             {
-                float s0 = data[i0], s1 = past && !_rLoop ? 0 : data[i1];
-                float s = s0 + (s1 - s0) * t;
-                l = s * _gainL;
-                r = s * _gainR;
+                EdgeFrame(clip, mix, i);
+                i++;
             }
-            mix[2 * i] += l;
-            mix[2 * i + 1] += r;
-            output[write & (OutputHistory - 1)] = 0.5f * (l + r);
-            write++;
-            _rPos += _rRate;
         }
-        _outputWrite = write;
         if (i > 0) _silentRun = 0;
         return i;
+    }
+
+    private void MonoRun(float[] data, Span<float> mix, int at, int count)
+    {
+        double pos = _rPos, rate = _rRate;
+        float gl = _gainL, gr = _gainR;
+        float[] output = _output;
+        int write = _outputWrite;
+        for (int k = 0; k < count; k++)
+        {
+            int i0 = (int)pos;
+            float t = (float)(pos - i0);
+            float s0 = data[i0];
+            float s = s0 + (data[i0 + 1] - s0) * t;
+            float l = s * gl, r = s * gr;
+            int o = 2 * (at + k);
+            mix[o] += l;
+            mix[o + 1] += r;
+            output[write++ & (OutputHistory - 1)] = 0.5f * (l + r);
+            pos += rate;
+        }
+        _rPos = pos;
+        _outputWrite = write;
+    }
+
+    private void StereoRun(float[] data, Span<float> mix, int at, int count)
+    {
+        double pos = _rPos, rate = _rRate;
+        float gl = _gainL, gr = _gainR;
+        float[] output = _output;
+        int write = _outputWrite;
+        for (int k = 0; k < count; k++)
+        {
+            int i0 = (int)pos;
+            float t = (float)(pos - i0);
+            int d = 2 * i0;
+            float l0 = data[d], r0 = data[d + 1];
+            float l = (l0 + (data[d + 2] - l0) * t) * gl;
+            float r = (r0 + (data[d + 3] - r0) * t) * gr;
+            int o = 2 * (at + k);
+            mix[o] += l;
+            mix[o + 1] += r;
+            output[write++ & (OutputHistory - 1)] = 0.5f * (l + r);
+            pos += rate;
+        }
+        _rPos = pos;
+        _outputWrite = write;
+    }
+
+    /// <summary>Frames during a gain ramp; the ramp ends exactly on its target.</summary>
+    private void RampRun(AudioClip clip, Span<float> mix, int at, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            _gainL += _stepL;
+            _gainR += _stepR;
+            if (--_rampLeft == 0)
+            {
+                _gainL = _targetL;
+                _gainR = _targetR;
+            }
+            AddFrame(clip, mix, at + k, (int)_rPos + 1);
+        }
+    }
+
+    /// <summary>The last frame of a clip, whose second interpolation point is the loop's start, or silence.</summary>
+    private void EdgeFrame(AudioClip clip, Span<float> mix, int at)
+    {
+        if (_rampLeft > 0)
+        {
+            _gainL += _stepL;
+            _gainR += _stepR;
+            if (--_rampLeft == 0)
+            {
+                _gainL = _targetL;
+                _gainR = _targetR;
+            }
+        }
+        int next = (int)_rPos + 1;
+        AddFrame(clip, mix, at, next < clip.Frames ? next : _rLoop ? 0 : -1);
+    }
+
+    /// <param name="next">The frame to interpolate towards; -1 for silence past the end.</param>
+    private void AddFrame(AudioClip clip, Span<float> mix, int at, int next)
+    {
+        float[] data = clip.Data;
+        int i0 = (int)_rPos;
+        float t = (float)(_rPos - i0);
+        float l, r;
+        if (clip.Channels == 2)
+        {
+            float l0 = data[2 * i0], r0 = data[2 * i0 + 1];
+            float l1 = next < 0 ? 0 : data[2 * next], r1 = next < 0 ? 0 : data[2 * next + 1];
+            l = (l0 + (l1 - l0) * t) * _gainL;
+            r = (r0 + (r1 - r0) * t) * _gainR;
+        }
+        else
+        {
+            float s0 = data[i0], s1 = next < 0 ? 0 : data[next];
+            float s = s0 + (s1 - s0) * t;
+            l = s * _gainL;
+            r = s * _gainR;
+        }
+        mix[2 * at] += l;
+        mix[2 * at + 1] += r;
+        _output[_outputWrite++ & (OutputHistory - 1)] = 0.5f * (l + r);
+        _rPos += _rRate;
     }
 
     private void RecordSilence(int frames)

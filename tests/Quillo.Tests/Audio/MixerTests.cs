@@ -188,4 +188,23 @@ public class MixerTests
         Assert.Equal(64, voice.ReadOutput(newest));
         for (int i = 0; i < 64; i++) Assert.Equal(output[2 * (1936 + i)], newest[i], 1e-6);
     }
+
+    [Fact]
+    public void Steady_play_allocates_nothing()
+    {
+        var mixer = new Mixer();
+        var tone = Ramp01(4800);
+        for (int i = 0; i < 40; i++)
+        {
+            var voice = mixer.CreateVoice(tone);
+            voice.Loop = i % 2 == 0;
+            voice.Pitch = 0.5f + i * 0.05f;
+            voice.Play();
+        }
+        var buffer = new float[512];
+        for (int i = 0; i < 50; i++) mixer.Mix(buffer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 500; i++) mixer.Mix(buffer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -1,0 +1,147 @@
+namespace Quillo.Content;
+
+/// <summary>The interface's short sounds, mono, each rendered on first use and kept.</summary>
+public static class UiSounds
+{
+    // Every one peaks here (-4.4 dBFS), so that none jumps out above the others.
+    private const float Peak = 0.6f;
+
+    private static readonly Lazy<AudioClip> ClickClip = new(() => Make("click", 0.07f, RenderClick));
+    private static readonly Lazy<AudioClip> PopClip = new(() => Make("pop", 0.16f, RenderPop));
+    private static readonly Lazy<AudioClip> SparkleClip = new(() => Make("sparkle", 1.3f, RenderSparkle));
+    private static readonly Lazy<AudioClip> CoinClip = new(() => Make("coin", 0.55f, RenderCoin));
+    private static readonly Lazy<AudioClip> WhooshClip = new(() => Make("whoosh", 0.42f, RenderWhoosh));
+    private static readonly Lazy<AudioClip> ErrorClip = new(() => Make("error", 0.36f, RenderError));
+
+    /// <summary>A button pressed: a small wooden tick.</summary>
+    public static AudioClip Click => ClickClip.Value;
+
+    /// <summary>A panel opening: a round upward blip.</summary>
+    public static AudioClip Pop => PopClip.Value;
+
+    /// <summary>A reward: a quick run up of celesta notes with an echo.</summary>
+    public static AudioClip Sparkle => SparkleClip.Value;
+
+    public static AudioClip Coin => CoinClip.Value;
+
+    /// <summary>Something sweeping past: swelling air.</summary>
+    public static AudioClip Whoosh => WhooshClip.Value;
+
+    /// <summary>Not allowed: two soft falling notes with a gentle buzz, never harsh.</summary>
+    public static AudioClip Error => ErrorClip.Value;
+
+    private static AudioClip Make(string name, float seconds, Action<float[]> render)
+    {
+        var samples = new float[Synth.Samples(seconds)];
+        render(samples);
+        float peak = 0;
+        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
+        // A last few milliseconds' fade, so that no sound ends on a step.
+        int fade = Synth.Samples(0.004f);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
+            samples[i] *= (peak > 0 ? Peak / peak : 0) * tail;
+        }
+        return AudioClip.FromSamples(name, samples);
+    }
+
+    private static void RenderClick(float[] into)
+    {
+        var noise = new Noise(11);
+        var band = new Filter(3000, 1.5f);
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt;
+            band.Process(noise.Next());
+            float tock = MathF.Sin(Synth.Tau * 620 * t) * MathF.Exp(-t / 0.012f);
+            float ping = 0.5f * MathF.Sin(Synth.Tau * 1900 * t) * MathF.Exp(-t / 0.008f);
+            float tick = band.Band * MathF.Exp(-t / 0.003f);
+            into[i] = Synth.Attack(t, 0.0008f) * (tock + ping + tick);
+        }
+    }
+
+    private static void RenderPop(float[] into)
+    {
+        double phase = 0;
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt;
+            float f = 330 + 620 * Maths.SmoothStep(0, 0.07f, t);
+            phase += Synth.Tau * f * Synth.Dt;
+            float p = (float)phase;
+            float tone = MathF.Sin(p) + 0.25f * MathF.Sin(2 * p) * MathF.Exp(-t / 0.03f);
+            into[i] = Synth.Attack(t, 0.003f) * MathF.Exp(-t / 0.045f) * tone;
+        }
+    }
+
+    private static void RenderSparkle(float[] into)
+    {
+        int[] keys = [84, 88, 91, 96, 100];
+        var bell = Partials.Celesta;
+        int step = Synth.Samples(0.055f);
+        for (int n = 0; n < keys.Length; n++)
+            bell.Play(into.AsSpan(n * step), keys[n], Synth.Samples(0.05f), 0.6f + 0.08f * n);
+        // Celesta notes ring for seconds; a reward is over in one.
+        for (int i = 0; i < into.Length; i++) into[i] *= MathF.Exp(-i * Synth.Dt / 0.3f);
+        // One soft echo, for air.
+        int echo = Synth.Samples(0.16f);
+        for (int i = into.Length - 1; i >= echo; i--) into[i] += 0.35f * into[i - echo];
+    }
+
+    private static void RenderCoin(float[] into)
+    {
+        int second = Synth.Samples(0.075f);
+        Chime(into.AsSpan(0, second + Synth.Samples(0.02f)), Synth.Frequency(83), 0.04f);
+        Chime(into.AsSpan(second), Synth.Frequency(88), 0.12f);
+    }
+
+    /// <summary>A bright, squarish chime: odd partials that fade quickly, on a soft-cornered envelope.</summary>
+    private static void Chime(Span<float> into, float f, float decay)
+    {
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt;
+            float p = Synth.Tau * f * t;
+            float tone = MathF.Sin(p) + 0.3f * MathF.Sin(3 * p) * MathF.Exp(-t / 0.05f) + 0.12f * MathF.Sin(5 * p) * MathF.Exp(-t / 0.03f);
+            into[i] += Synth.Attack(t, 0.002f) * MathF.Exp(-t / decay) * Synth.Release(t - (into.Length * Synth.Dt - 0.02f), 0.02f) * tone;
+        }
+    }
+
+    private static void RenderWhoosh(float[] into)
+    {
+        var noise = new Noise(5);
+        var band = new Filter(500, 1.2f);
+        float length = into.Length * Synth.Dt;
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt, x = t / length;
+            if ((i & 15) == 0) band.Tune(400 + 2600 * MathF.Sin(MathF.PI * MathF.Min(1, x * 1.3f)), 1.2f);
+            band.Process(noise.Next());
+            float swell = MathF.Pow(MathF.Sin(MathF.PI * x), 2);
+            into[i] = swell * band.Band;
+        }
+    }
+
+    private static void RenderError(float[] into)
+    {
+        int half = into.Length / 2;
+        Buzz(into.AsSpan(0, half), Synth.Frequency(64));
+        Buzz(into.AsSpan(half), Synth.Frequency(60));
+    }
+
+    /// <summary>A soft triangle-like tone with a slow flutter in its loudness.</summary>
+    private static void Buzz(Span<float> into, float f)
+    {
+        float length = into.Length * Synth.Dt;
+        var low = new Filter(1800);
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt;
+            float p = Synth.Tau * f * t;
+            float tone = MathF.Sin(p) + MathF.Sin(3 * p) / 9 + MathF.Sin(5 * p) / 25 + 0.2f * MathF.Sin(2 * p);
+            low.Process(tone * (0.85f + 0.15f * MathF.Sin(Synth.Tau * 22 * t)));
+            into[i] += Synth.Attack(t, 0.01f) * Synth.Release(t - (length - 0.05f), 0.05f) * low.Low;
+        }
+    }
+}
