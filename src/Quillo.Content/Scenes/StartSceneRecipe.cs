@@ -8,6 +8,7 @@ public static class StartSceneRecipe
     private static IEnumerable<object?> Build(Scene scene)
     {
         scene.Add(new Node("Title") { new TitleBackdrop(TitleArt.Create()) });
+        scene.Add(new Node("Music") { new SongPlayer("title") });
         yield break;
     }
 }

@@ -31,9 +31,11 @@ public sealed class GameHost : IDisposable
     private readonly DataFolder _data;
     private readonly Window? _window;
     private readonly GlRenderer? _renderer;
+    private SdlAudio? _audio;
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _signalled;
     private bool _backgrounded;
+    private bool _listenerPaused;
 
     private GameHost(DataFolder data, Window? window, GlRenderer? renderer)
     {
@@ -77,6 +79,7 @@ public sealed class GameHost : IDisposable
         }
 
         var host = new GameHost(data, window, renderer);
+        if (!options.Headless && !options.Silent) host._audio = SdlAudio.Open(Audio.Mixer, Log.Warning);
         host.CatchSignals();
         GameContent.Install();
         Runtime.Boot(GameContent.StartScene);
@@ -157,6 +160,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         foreach (var signal in _signals) signal.Dispose();
+        _audio?.Dispose();
         _renderer?.Dispose();
         _window?.Dispose();
         _data.Dispose();
@@ -174,6 +178,9 @@ public sealed class GameHost : IDisposable
         {
             _backgrounded = background;
             Runtime.Pause(background);
+            // The game's own pause of all sound comes back as it was.
+            if (background) _listenerPaused = Audio.Mixer.Paused;
+            Audio.Mixer.Paused = background || _listenerPaused;
             if (background) Prefs.Save();
         }
         if (Screen.Width != _window.PixelSize.Width || Screen.Height != _window.PixelSize.Height)
