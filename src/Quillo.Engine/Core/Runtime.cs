@@ -139,6 +139,20 @@ public static class Runtime
         }
     }
 
+    /// <summary>As <see cref="Guard(Component, Action)"/>, with the state handed in so that a static lambda allocates nothing each frame.</summary>
+    internal static void Guard<TState>(Component owner, TState state, Action<TState> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception error) when (!FailFast)
+        {
+            ErrorCount++;
+            Log.Exception(error, owner.ToString());
+        }
+    }
+
     internal static bool Guarded(Func<bool> action)
     {
         try
