@@ -47,7 +47,7 @@ public static class DBJsonStorage
         }
         catch (Exception error)
         {
-            ZorvConsole.Log(error);
+            ZorvConsole.Log(Path.GetFileName(file) + " : " + error);
             KeepDamaged(file, error.Message);
             return null;
         }
@@ -58,8 +58,9 @@ public static class DBJsonStorage
     {
         try
         {
-            if (SafeFile.KeepDamaged(file) is { } aside)
-                Log.Warning($"The save file {Path.GetFileName(file)} could not be read ({reason}); it is kept as {Path.GetFileName(aside)}.");
+            if (SafeFile.KeepDamaged(file) is not { } aside) return;
+            ZorvConsole.Log($"{Path.GetFileName(file)} is kept as {Path.GetFileName(aside)}: {reason}");
+            Log.Warning($"The save file {Path.GetFileName(file)} could not be read ({reason}); it is kept as {Path.GetFileName(aside)}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

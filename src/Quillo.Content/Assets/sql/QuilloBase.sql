@@ -23,7 +23,7 @@ INSERT INTO b_Status (StatusID, StatusNameSID, StatusAboutSID, MinValue, MaxValu
 INSERT INTO b_Status (StatusID, StatusNameSID, StatusAboutSID, MinValue, MaxValue, AlertValue, ExpEffectRatio, DecreaseRatio, IncreaseRatio, StatusIDEffectList, DefaultValue, Orderby) VALUES ('S_sleep', 'S_sleep', 'S_sleep_about', 0.0, 100.0, 20.0, 1.0, 0.09, 0.35, '[]', 80.0, 5);
 
 -- b_LevelExp: experience to leave each level; the level is the row's index, 0 first.
-INSERT INTO b_LevelExp (Level, Exp) VALUES (1, 30);
+INSERT INTO b_LevelExp (Level, Exp) VALUES (1, 25);
 INSERT INTO b_LevelExp (Level, Exp) VALUES (2, 52);
 INSERT INTO b_LevelExp (Level, Exp) VALUES (3, 78);
 INSERT INTO b_LevelExp (Level, Exp) VALUES (4, 108);
