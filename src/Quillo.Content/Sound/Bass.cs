@@ -12,16 +12,23 @@ public sealed class Bass : Instrument
         float f = Synth.Frequency(key);
         int n = Length(into, held);
         float heldSeconds = held * Synth.Dt;
-        double w = Synth.Tau * f / Synth.Rate;
+        // A turning phasor gives the fundamental; the harmonics follow from it by the multiple-angle formulas.
+        double w = Synth.Tau * f / Synth.Rate, cw = Math.Cos(w), sw = Math.Sin(w), re = 1, im = 0;
+        float brightFall = MathF.Exp(-Synth.Dt / 0.12f), bodyFall = MathF.Exp(-Synth.Dt / 0.3f), bright = 0.5f, body = 0.3f;
         float gain = 0.55f * velocity;
         for (int i = 0; i < n; i++)
         {
             float t = i * Synth.Dt;
-            double phase = w * i;
-            float bright = 0.15f + 0.5f * MathF.Exp(-t / 0.12f);
-            float tone = (float)(Math.Sin(phase) + bright * 0.6 * Math.Sin(2 * phase) + bright * 0.3 * Math.Sin(3 * phase));
-            float env = Synth.Attack(t, 0.006f) * (0.7f + 0.3f * MathF.Exp(-t / 0.3f)) * Synth.Release(t - heldSeconds, ReleaseSeconds);
+            float sin = (float)im, cos = (float)re;
+            float b = 0.15f + bright;
+            float tone = sin + b * 0.6f * (2 * sin * cos) + b * 0.3f * (3 * sin - 4 * sin * sin * sin);
+            float env = Synth.Attack(t, 0.006f) * (0.7f + body) * Synth.Release(t - heldSeconds, ReleaseSeconds);
             into[i] += gain * env * Synth.Soft(1.2f * tone);
+            double r = re * cw - im * sw;
+            im = re * sw + im * cw;
+            re = r;
+            bright *= brightFall;
+            body *= bodyFall;
         }
     }
 }

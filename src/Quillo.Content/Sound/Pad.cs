@@ -14,13 +14,13 @@ public sealed class Pad : Instrument
         int n = Length(into, held);
         float heldSeconds = held * Synth.Dt;
         Span<float> phase = [0.1f, 0.43f, 0.77f];
-        float sub = 0;
+        double subW = Math.PI * f / Synth.Rate, subCos = Math.Cos(subW), subSin = Math.Sin(subW), subRe = 1, subIm = 0;
         var filter = new Filter(1000);
         float gain = 0.16f * velocity;
         for (int i = 0; i < n; i++)
         {
             float t = i * Synth.Dt;
-            if ((i & 31) == 0) filter.Tune(MathF.Min(f * 3 + 500, 3000) * (1 + 0.25f * MathF.Sin(t * 1.3f)), 0.8f);
+            if ((i & 63) == 0) filter.Tune(MathF.Min(f * 3 + 500, 3000) * (1 + 0.25f * MathF.Sin(t * 1.3f)), 0.8f);
             float saw = 0;
             for (int v = 0; v < 3; v++)
             {
@@ -29,9 +29,10 @@ public sealed class Pad : Instrument
                 if (p >= 1) phase[v] = p -= 1;
                 saw += 2 * p - 1 - Blep(p, dt);
             }
-            sub += f * 0.5f * Synth.Dt;
-            if (sub >= 1) sub -= 1;
-            filter.Process(saw / 3 + 0.3f * MathF.Sin(Synth.Tau * sub));
+            double r = subRe * subCos - subIm * subSin;
+            subIm = subRe * subSin + subIm * subCos;
+            subRe = r;
+            filter.Process(saw / 3 + 0.3f * (float)subIm);
             float env = Synth.Attack(t, AttackSeconds) * Synth.Release(t - heldSeconds, ReleaseSeconds);
             into[i] += gain * env * filter.Low;
         }

@@ -63,7 +63,7 @@ public static class Score
                         _barBeats = top * 4.0 / bottom;
                         break;
                     case "key":
-                        SetKey(start);
+                        SetKey();
                         break;
                     case "form":
                         while (SkipInline())
@@ -85,7 +85,7 @@ public static class Score
             }
         }
 
-        private void SetKey(int start)
+        private void SetKey()
         {
             SkipInline();
             int at = _at;
@@ -106,7 +106,6 @@ public static class Score
                 char letter = count > 0 ? sharps[i] : flats[i];
                 _keySignature[Letter(letter)] = Math.Sign(count);
             }
-            _ = start;
         }
 
         private void ParseTrack()
@@ -166,7 +165,7 @@ public static class Score
         {
             while (true)
             {
-                SkipSpaceInSection();
+                SkipSpace();
                 if (_at >= text.Length || char.IsUpper(text[_at]) || AtWord("track"))
                 {
                     if (closer is not null) throw Error(openedAt, $"missing '{closer}'");
@@ -187,7 +186,7 @@ public static class Score
                         break;
                     case 'l':
                         _at++;
-                        state.Length = LengthBeats(at) ?? throw Error(at, "l needs a length, such as l8");
+                        state.Length = LengthBeats() ?? throw Error(at, "l needs a length, such as l8");
                         break;
                     case 'v':
                         _at++;
@@ -219,7 +218,7 @@ public static class Score
                         var keys = new List<int>();
                         while (true)
                         {
-                            SkipSpaceInSection();
+                            SkipSpace();
                             if (Peek() == ']') { _at++; break; }
                             if (_at >= text.Length) throw Error(at, "missing ']'");
                             keys.Add(Pitch(state, track));
@@ -230,7 +229,7 @@ public static class Score
                     case 'r':
                         _at++;
                         if (state.Tie is not null) throw Error(at, "a tie cannot join a rest");
-                        state.Beat += LengthBeats(at) ?? state.Length;
+                        state.Beat += LengthBeats() ?? state.Length;
                         break;
                     default:
                         AddEvent(at, state, notes, [Pitch(state, track)]);
@@ -242,7 +241,7 @@ public static class Score
         /// <summary>One note or chord: its length, accent and tie follow it.</summary>
         private void AddEvent(int at, State state, List<SongNote> notes, List<int> keys)
         {
-            double beats = LengthBeats(at) ?? state.Length;
+            double beats = LengthBeats() ?? state.Length;
             float velocity = state.Velocity;
             if (Peek() == '!') { _at++; velocity = MathF.Min(1, velocity + 0.2f); }
             bool tie = Peek() == '~';
@@ -314,7 +313,7 @@ public static class Score
         }
 
         /// <summary>A length in beats if one is written here: 4 a quarter, 8. a dotted eighth.</summary>
-        private double? LengthBeats(int at)
+        private double? LengthBeats()
         {
             if (!char.IsAsciiDigit(Peek())) return null;
             int start = _at;
@@ -328,7 +327,6 @@ public static class Score
                 dot /= 2;
                 beats += dot;
             }
-            _ = at;
             return beats;
         }
 
@@ -407,8 +405,6 @@ public static class Score
             }
             return false;
         }
-
-        private void SkipSpaceInSection() => SkipSpace();
 
         /// <summary>Skips blanks on this line; false at its end.</summary>
         private bool SkipInline()

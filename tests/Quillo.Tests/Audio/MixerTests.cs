@@ -207,4 +207,60 @@ public class MixerTests
         for (int i = 0; i < 500; i++) mixer.Mix(buffer);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void The_game_can_change_voices_while_a_device_pulls()
+    {
+        var mixer = new Mixer();
+        AudioClip[] clips = [Ramp01(300), Constant(0.9f, 5000), AudioClip.FromSamples("stereo", new float[2000].Select((_, i) => i % 7 / 7f).ToArray(), 2)];
+        Exception? failure = null;
+        bool clipped = false;
+        var device = new Thread(() =>
+        {
+            try
+            {
+                var buffer = new float[512];
+                for (int n = 0; n < 500; n++)
+                {
+                    mixer.Mix(buffer);
+                    foreach (float sample in buffer) clipped |= MathF.Abs(sample) > 1;
+                }
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        device.Start();
+        var voices = new List<Voice>();
+        var dice = new Random(7);
+        for (int n = 0; n < 20000 && device.IsAlive; n++)
+        {
+            if (voices.Count < 30 || (voices.Count < 60 && dice.Next(8) == 0))
+            {
+                var voice = mixer.CreateVoice(clips[dice.Next(clips.Length)]);
+                voice.Loop = dice.Next(2) == 0;
+                voice.Play();
+                voices.Add(voice);
+                continue;
+            }
+            var v = voices[dice.Next(voices.Count)];
+            switch (dice.Next(7))
+            {
+                case 0: v.Clip = clips[dice.Next(clips.Length)]; break;
+                case 1: v.Pitch = (float)dice.NextDouble() * 3; break;
+                case 2: v.Time = dice.NextDouble() * 0.2; break;
+                case 3: v.Pause(); break;
+                case 4: v.Resume(); break;
+                case 5: v.Stop(); break;
+                default:
+                    v.Dispose();
+                    voices.Remove(v);
+                    break;
+            }
+        }
+        device.Join();
+        Assert.Null(failure);
+        Assert.False(clipped);
+    }
 }
