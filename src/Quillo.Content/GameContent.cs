@@ -14,6 +14,8 @@ public static class GameContent
         Resources.AddAssembly(typeof(GameContent).Assembly);
         Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
         Localization.Add("en", Texts.English);
+        Catalogue.CatalogueAssets.Register();
         Scenes.Register(StartSceneRecipe.Recipe);
+        foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
     }
 }

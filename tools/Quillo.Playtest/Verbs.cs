@@ -23,6 +23,8 @@ internal static class Verbs
         foreach (var scene in scenes)
         {
             player.Open(scene).Wait(seconds: 3);
+            // A scene that moves on by itself, such as the start screen, is shown before it goes.
+            if (Scenes.Current.Name != scene) player.Open(scene).Wait(seconds: 0.4f);
             string path = Path.Combine(folder, scene + ".png");
             player.Shot(path);
             Console.WriteLine(path);

@@ -1,25 +1,26 @@
+using Quillo.Content.Ui;
+using Quillo.Engine.Ui;
+using Quillo.Game;
+using Quillo.Game.App;
+
 namespace Quillo.Content;
 
-/// <summary>The first scene: the title picture, a loading bar and the title song, while the home loads behind it.</summary>
+/// <summary>The first scene: the title picture, a loading bar and the title song, while the first room loads behind it.</summary>
 public static class StartSceneRecipe
 {
     public static SceneRecipe Recipe { get; } = new(GameContent.StartScene, Build);
 
     private static IEnumerable<object?> Build(Scene scene)
     {
-        scene.Add(new Node("Title") { new TitleBackdrop(TitleArt.Create()) });
+        var bar = Kit.ProgressBar("LoadingBar", 0, Theme.Happiness, width: 320, height: 28).At(0.5f, 0, 0, 120);
+        var loader = new LoadSceneScript { LoadingProgressBar = bar.GetComponent<ProgressBar>() };
+        var picture = TitleArt.Create();
+        scene.Add(new Node("Boot") { new InitController(), loader });
+        scene.Add(Kit.Root("TitleScreen",
+            new Node("Backdrop") { new Widget(new Vector2(picture.Width, picture.Height)), new Sprite(picture), new BackgroundScaler { showDebugLog = false } },
+            Kit.Label("loading", size: 22, name: "LoadingText").At(0.5f, 0, 0, 162),
+            bar));
         scene.Add(new Node("Music") { new SongPlayer("title") });
         yield break;
-    }
-}
-
-/// <summary>Draws a picture over the whole screen, cut to cover it.</summary>
-public sealed class TitleBackdrop(Texture picture) : Component
-{
-    protected override void OnGui()
-    {
-        float scale = Math.Max(Screen.Width / (float)picture.Width, Screen.Height / (float)picture.Height);
-        var size = new Vector2(picture.Width, picture.Height) * scale;
-        Gui.Painter.Image(picture, Rect.Around(new Vector2(Screen.Width, Screen.Height) / 2, size), Rect.Unit, Color.White);
     }
 }

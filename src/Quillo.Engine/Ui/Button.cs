@@ -85,7 +85,7 @@ public sealed class Button : UiBehaviour
         Widget.Squash = 1;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // A stiff, lightly damped spring: it reaches the squash in about 60 ms and wobbles once on the way back.
         float target = _pressed && Interactable ? PressedScale : 1;

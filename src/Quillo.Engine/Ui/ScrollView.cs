@@ -166,7 +166,7 @@ public sealed class ScrollView : UiBehaviour
         return true;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_dragging || _centring is not null || Content is null) return;
         float dt = Time.UnscaledDeltaTime;

@@ -91,7 +91,7 @@ public sealed class TextInput : UiBehaviour
         base.OnDisable();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsFocused) { ShowText(); return; }
         bool changed = false;

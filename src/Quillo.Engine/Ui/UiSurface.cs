@@ -24,7 +24,7 @@ public abstract class UiSurface : Component
 
     protected override void OnDisable() => UiSystem.Remove(this);
 
-    protected internal override void Update() => UiSystem.ProcessInput();
+    protected override void Update() => UiSystem.ProcessInput();
 }
 
 /// <summary>A root of widgets: menus, panels, the HUD.</summary>

@@ -5,7 +5,7 @@ namespace Quillo.Engine.Ui;
 /// The anchors pick a part of the parent (0..1 each way); <see cref="Size"/> is added to that part's size, and the
 /// <see cref="Pivot"/> of this rectangle sits at the anchors' point plus <see cref="Offset"/>. Scale, alpha and tint pass to the children.
 /// </summary>
-public sealed class Widget : Component
+public sealed class Widget : Component, IScreenTarget
 {
     private Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f), _offset, _size = new(100), _scale = Vector2.One;
     private int _depth;
