@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Quillo.Tests.Engine;
 
+[Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class LifecycleTests
 {
     private sealed class Recorder : Component

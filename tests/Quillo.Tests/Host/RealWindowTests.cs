@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Quillo.Tests.Host;
 
 /// <summary>The shipped executable in a real window: started, clicked with the X server's own input, looked at, and closed.</summary>
+[Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class RealWindowTests
 {
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "..", "..", "Quillo.Desktop", "release", "Quillo.Desktop");
@@ -14,8 +15,9 @@ public sealed class RealWindowTests
     {
         Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
         using var data = new TempFolder();
-        using var game = Launch(data.Path);
-        string window = Run("xdotool", "search --sync --onlyvisible --name ^Quillo$").Trim().Split('\n')[0];
+        // Nobody reads a long-running game's output here, so it goes nowhere rather than filling a pipe and stalling the game.
+        using var game = Launch(data.Path, capture: false);
+        string window = Run("xdotool", $"search --sync --onlyvisible --pid {game.Id} --name ^Quillo$").Trim().Split('\n')[0];
         Assert.NotEmpty(window);
 
         // The title picture is up when the pink sky shows at the top of the window.
@@ -63,12 +65,12 @@ public sealed class RealWindowTests
         Assert.DoesNotContain("   at ", error);
     }
 
-    private static Process Launch(string dataHome, string arguments = "", string? display = null)
+    private static Process Launch(string dataHome, string arguments = "", string? display = null, bool capture = true)
     {
-        var start = new ProcessStartInfo(Executable, arguments)
+        var start = new ProcessStartInfo(capture ? Executable : "/bin/sh", capture ? arguments : $"-c \"exec '{Executable}' >/dev/null 2>&1\"")
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
+            RedirectStandardError = capture,
+            RedirectStandardOutput = capture,
             UseShellExecute = false,
         };
         start.Environment["XDG_DATA_HOME"] = dataHome;
@@ -84,7 +86,10 @@ public sealed class RealWindowTests
     {
         // A GL window reads back black on its own under a virtual screen; the root window holds what is shown.
         var geometry = Run("xdotool", $"getwindowgeometry {window}");
-        var position = geometry.Split('\n').First(l => l.Contains("Position:")).Split(':')[1].Split('(')[0].Trim().Split(',');
+        // Until the window is mapped there is no position to read: try again on the next look.
+        var line = geometry.Split('\n').FirstOrDefault(l => l.Contains("Position:"));
+        if (line is null) return false;
+        var position = line.Split(':')[1].Split('(')[0].Trim().Split(',');
         int x = int.Parse(position[0]) + 270, y = int.Parse(position[1]) + 20;
         string shot = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"quillo-root-{Environment.ProcessId}.png");
         Run("import", $"-window root {shot}");
