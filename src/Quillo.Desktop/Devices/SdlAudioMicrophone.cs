@@ -41,8 +41,8 @@ public sealed unsafe class SdlAudioMicrophone : IMicrophone
         }
         _ring.Clear();
         if (!_self.IsAllocated) _self = GCHandle.Alloc(this);
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Rate };
-        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, &spec, &Recorded, GCHandle.ToIntPtr(_self));
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Rate };
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, &wanted, &Recorded, GCHandle.ToIntPtr(_self));
         if (_stream is null)
         {
             _log($"No microphone: no recording device ({SDL_GetError()}).");
