@@ -34,29 +34,63 @@ internal static class Bench
             Scenes.Load(scene);
             host.Step(Player.FrameSeconds);
             double load = Scenes.LastBuildMs;
-            for (int i = 0; i < SettleFrames; i++) host.Step(Player.FrameSeconds);
+            // A scene that moves on by itself, such as the start screen, is measured for as long as it stays.
+            for (int i = 0; i < SettleFrames && Scenes.Current.Name == scene && !Scenes.IsLoading; i++) host.Step(Player.FrameSeconds);
             double logic = 0;
+            int measured = 0;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < MeasuredFrames; i++)
+            while (measured < MeasuredFrames && Scenes.Current.Name == scene)
             {
                 long start = Stopwatch.GetTimestamp();
                 host.Step(Player.FrameSeconds);
                 renderer.Finish();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                times[measured++] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 logic += Runtime.LastLogicMs;
             }
-            long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
-            double median = Median(times);
-            Row(scene, median, Percentile(times, 0.99), logic / MeasuredFrames, bytes, load);
+            if (measured == 0)
+            {
+                Console.Error.WriteLine($"{scene}: left before a frame could be measured");
+                continue;
+            }
+            long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / measured;
+            var sample = times[..measured];
+            double median = Median(sample);
+            logic /= measured;
+            Row(scene, median, Percentile(sample, 0.99), logic, bytes, load);
             if (median > 1000.0 / 60 || median > 20 * Math.Max(emptyMedian, 0.05)) failures.Add($"{scene}: median frame {median:F2} ms");
-            if (logic / MeasuredFrames > 1) failures.Add($"{scene}: logic {logic / MeasuredFrames:F2} ms a frame");
-            if (bytes > 256) failures.Add($"{scene}: {bytes} bytes allocated a frame");
+            // Logic and allocation budgets are for steady play, which a scene that moves on by itself never reaches.
+            bool steady = measured == MeasuredFrames;
+            if (!steady) Console.Error.WriteLine($"{scene}: measured over the {measured} frames it stayed");
+            if (steady && logic > 1) failures.Add($"{scene}: logic {logic:F2} ms a frame");
+            if (steady && bytes > 256) failures.Add($"{scene}: {bytes} bytes allocated a frame");
             if (load > 150) failures.Add($"{scene}: built in {load:F0} ms");
         }
+        long resident = Resident();
+        Console.Error.WriteLine($"resident memory after the scenes: {resident} MB");
+        if (scenes.Length > 0)
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                Scenes.Load(scenes[i % scenes.Length]);
+                host.Step(Player.FrameSeconds);
+                host.Step(Player.FrameSeconds);
+            }
+            for (int i = 0; i < SettleFrames; i++) host.Step(Player.FrameSeconds);
+            long after = Resident();
+            Console.Error.WriteLine($"resident memory after 200 more scene changes: {after} MB");
+            if (after > resident + 32) failures.Add($"memory grew by {after - resident} MB over 200 scene changes");
+            resident = Math.Max(resident, after);
+        }
+        if (resident > 350) failures.Add($"resident memory {resident} MB");
         Console.Error.WriteLine($"mixer: 176 voices take {Quillo.Engine.MixerBench.Run():F1} % of a core");
-        Console.Error.WriteLine($"resident memory: {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} MB");
         foreach (var failure in failures) Console.Error.WriteLine("over budget: " + failure);
         return 0;
+    }
+
+    private static long Resident()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024 * 1024);
     }
 
     private static void Present(Quillo.Desktop.Rendering.GlRenderer renderer, Quillo.Desktop.Window window, DrawList list)

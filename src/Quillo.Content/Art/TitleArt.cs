@@ -9,7 +9,10 @@ public static class TitleArt
 
     private static readonly SKColor Plum = new(0x5A, 0x3D, 0x6B);
 
-    public static Texture Create() => new(Width, Height, Paint) { Mipmaps = true };
+    private static readonly Lazy<Texture> s_picture = new(() => new Texture(Width, Height, Paint) { Mipmaps = true });
+
+    /// <summary>Painted on first use and kept: every visit to the start screen shows the same one.</summary>
+    public static Texture Picture => s_picture.Value;
 
     private static void Paint(SKCanvas c)
     {

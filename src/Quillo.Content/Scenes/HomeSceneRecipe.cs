@@ -11,18 +11,22 @@ namespace Quillo.Content;
 /// </summary>
 public static class HomeSceneRecipe
 {
+    // Built on first visit and kept, so that coming back costs nothing.
+    private static readonly Lazy<Mesh> s_livingRoom = new(() => Room(Color.Hex(0xFFE3EC), Color.Hex(0x7ED8C8)));
+    private static readonly Lazy<Mesh> s_cloakRoom = new(() => Room(Color.Hex(0xEDE3FF), Color.Hex(0xFF9EC0)));
+
     public static IEnumerable<SceneRecipe> Recipes { get; } =
     [
-        new("LivingRoom_Scene", scene => Build(scene, Color.Hex(0xFFE3EC), Color.Hex(0x7ED8C8))),
-        new("CloakRoom_Scene", scene => Build(scene, Color.Hex(0xEDE3FF), Color.Hex(0xFF9EC0))),
+        new("LivingRoom_Scene", scene => Build(scene, Color.Hex(0xFFE3EC), s_livingRoom.Value)),
+        new("CloakRoom_Scene", scene => Build(scene, Color.Hex(0xEDE3FF), s_cloakRoom.Value)),
     ];
 
     private static readonly string[] Tips = ["tip_pat", "tip_feed", "tip_sleep", "tip_games", "tip_talk"];
 
-    private static IEnumerable<object?> Build(Scene scene, Color wall, Color sofa)
+    private static IEnumerable<object?> Build(Scene scene, Color wall, Mesh room)
     {
         scene.Add(new Node("Main Camera") { new Camera { FieldOfView = 56, Background = wall } }.Tagged("MainCamera").Placed(new Vector3(0, 1.8f, -5.2f), new Vector3(10, 0, 0)));
-        scene.Add(new Node("Room") { new MeshRenderer(Room(wall, sofa), new Material { Shading = Shading.Toon }) });
+        scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
         yield return null;
 
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);

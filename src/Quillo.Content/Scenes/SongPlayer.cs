@@ -3,6 +3,7 @@ namespace Quillo.Content;
 /// <summary>Plays a song on a loop once it has been rendered, which happens on another thread so the scene shows at once.</summary>
 public sealed class SongPlayer(string song, float volume = 0.8f) : Component
 {
+    private static readonly HashSet<string> s_collectedAfter = [];
     private Task<AudioClip>? _rendering;
     private AudioSource? _source;
 
@@ -23,5 +24,7 @@ public sealed class SongPlayer(string song, float volume = 0.8f) : Component
         }
         _source.Clip = done.Result;
         _source.Play();
+        // Rendering a song needs many times the finished clip in scratch buffers: give that memory back to the system, once a song.
+        if (s_collectedAfter.Add(song)) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -14,7 +14,7 @@ public static class StartSceneRecipe
     {
         var bar = Kit.ProgressBar("LoadingBar", 0, Theme.Happiness, width: 320, height: 28).At(0.5f, 0, 0, 120);
         var loader = new LoadSceneScript { LoadingProgressBar = bar.GetComponent<ProgressBar>() };
-        var picture = TitleArt.Create();
+        var picture = TitleArt.Picture;
         scene.Add(new Node("Boot") { new InitController(), loader });
         scene.Add(Kit.Root("TitleScreen",
             new Node("Backdrop") { new Widget(new Vector2(picture.Width, picture.Height)), new Sprite(picture), new BackgroundScaler { showDebugLog = false } },

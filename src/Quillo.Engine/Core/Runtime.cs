@@ -99,7 +99,8 @@ public static class Runtime
         if (Paused == paused) return;
         Paused = paused;
         Input.Clear();
-        foreach (var component in s_running.ToArray()) Guard(component, () => component.CallPause(paused));
+        foreach (var component in s_running.ToArray())
+            if (component is { Running: true }) Guard(component, () => component.CallPause(paused));
     }
 
     /// <summary>Asks the host to close, after telling every running component.</summary>
@@ -107,7 +108,8 @@ public static class Runtime
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        foreach (var component in s_running.ToArray()) Guard(component, component.CallQuit);
+        foreach (var component in s_running.ToArray())
+            if (component is { Running: true }) Guard(component, component.CallQuit);
     }
 
     internal static void Register(Component component)
@@ -167,7 +169,32 @@ public static class Runtime
         }
     }
 
-    private static void Guarded(Action action) => Guarded(() => { action(); return true; });
+    // Called for every step and overlay every frame: a plain try rather than a wrapping delegate, which would allocate.
+    private static void Guarded(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error) when (!FailFast)
+        {
+            ErrorCount++;
+            Log.Exception(error, "engine");
+        }
+    }
+
+    private static void Guarded(IOverlay overlay, Painter painter)
+    {
+        try
+        {
+            overlay.Draw(painter);
+        }
+        catch (Exception error) when (!FailFast)
+        {
+            ErrorCount++;
+            Log.Exception(error, overlay.GetType().Name);
+        }
+    }
 
     private static void StartNew()
     {
@@ -217,7 +244,7 @@ public static class Runtime
         DrawList.Clear();
         s_painter.Begin(DrawList);
         Cameras.Draw(DrawList);
-        foreach (var overlay in s_overlays) Guarded(() => overlay.Draw(s_painter));
+        foreach (var overlay in s_overlays) Guarded(overlay, s_painter);
         Gui.Begin(s_painter);
         ForEachRunning(Phase.Gui);
         Gui.End();
