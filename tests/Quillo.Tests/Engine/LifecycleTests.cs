@@ -77,6 +77,17 @@ public sealed class LifecycleTests
         Assert.True(recorder.Node.IsDestroyed);
         Assert.Null(Node.FindByName("First"));
 
+        // Going to the background just after a running component was destroyed tells only those still running.
+        var gone = new Recorder();
+        Scenes.Current.Add(new Node("Gone") { gone });
+        Runtime.Frame(1 / 60f);
+        Node.Destroy(gone.Node);
+        Runtime.Frame(1 / 60f);
+        int errors = Runtime.ErrorCount;
+        Runtime.Pause(true);
+        Runtime.Pause(false);
+        Assert.Equal(errors, Runtime.ErrorCount);
+
         // Routines: the first step runs at once; a hidden node ends its routine.
         var waiter = new Waiter();
         Scenes.Current.Add(new Node("Waiter") { waiter });
