@@ -1,0 +1,53 @@
+using Quillo.Engine.Ui;
+using Quillo.Game.Data;
+
+namespace Quillo.Tests.Played;
+
+[Collection(Quillo.Tests.Ui.UiCollection.Name)]
+public sealed class StartStories
+{
+    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    [Fact]
+    public void A_new_player_sees_the_bar_fill_then_meets_the_cloak_room_and_comes_back_to_the_living_room()
+    {
+        Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
+        using var data = new Host.TempFolder();
+        Played.Run(typeof(StartStories), nameof(FirstRun), data.Path);
+        Played.Run(typeof(StartStories), nameof(SecondRun), data.Path);
+    }
+
+    private static void FirstRun(string folder)
+    {
+        using var player = Player.Start(dataFolder: folder);
+        Assert.Equal("Start_Scene", player.Scene.Name);
+        var bar = player.Find("LoadingBar").GetComponent<ProgressBar>()!;
+
+        // The bar rises at two units a second, so the room comes no sooner than half a second after loading began.
+        player.Wait(seconds: 0.25f);
+        Assert.InRange(bar.Value, 0.2f, 0.9f);
+        Assert.Equal("Start_Scene", player.Scene.Name);
+        player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
+        Assert.True(player.Frames >= 30, $"The room came after {player.Frames} frames.");
+
+        // The room's cover reveals it, with a tip, and stays for later fades.
+        var cover = player.Wait(frames: 1).Find("SleepSceneModifier").GetComponent<Quillo.Game.FadeIn>()!;
+        Assert.True(cover.IsShowing);
+        Assert.NotEqual("", player.Find("Tip").GetComponent<Label>()!.Text);
+        player.Wait(seconds: 1.5f);
+        Assert.False(cover.IsShowing);
+        Assert.False(cover.IsDestroyed);
+        Assert.Equal(0, Runtime.ErrorCount);
+
+        // The first outfit choice sets this; until the wardrobe exists, the story sets it as that choice would.
+        DALPetInfo.HasSeenStoryIntro = true;
+    }
+
+    private static void SecondRun(string folder)
+    {
+        using var player = Player.Start(dataFolder: folder);
+        player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
+        Assert.True(File.Exists(Path.Combine(folder, "lumiora")), "The pet's info was never saved.");
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+}
