@@ -25,6 +25,7 @@ try
         "play" when args.Length == 2 => Script.Play(File.ReadAllText(args[1]), Path.GetDirectoryName(Path.GetFullPath(args[1]))!),
         "bench" => Bench.Run(Verbs.ChooseScenes(args[1..])),
         "monkey" => Monkey.Run(args[1..]),
+        "soak-saves" when args.Length == 2 => SaveSoak.Run(args[1]),
         _ => Usage(),
     };
 }

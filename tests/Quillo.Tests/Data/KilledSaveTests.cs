@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Quillo.Tests.Data;
+
+public sealed class KilledSaveTests
+{
+    private static readonly string Tool = Path.Combine(AppContext.BaseDirectory, "..", "..", "Quillo.Playtest", "release", "Quillo.Playtest");
+
+    [Fact]
+    public void A_process_killed_while_saving_leaves_every_file_whole()
+    {
+        using var data = new Host.TempFolder();
+        var random = new Random(5);
+        int lastCoins = -1;
+        for (int round = 0; round < 6; round++)
+        {
+            using var soak = Process.Start(new ProcessStartInfo(Tool, ["soak-saves", data.Path]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            Assert.Equal("saving", soak.StandardOutput.ReadLine());
+            Thread.Sleep(random.Next(20, 200));
+            soak.Kill();
+            soak.WaitForExit();
+
+            string pe = File.ReadAllText(Path.Combine(data.Path, "pe"));
+            Assert.StartsWith("/*zvt*/", pe);
+            int coins = (int)JsonNode.Parse(pe["/*zvt*/".Length..])!["coinCount"]!;
+            Assert.True(coins >= lastCoins, $"Round {round}: the coins went back from {lastCoins} to {coins}.");
+            lastCoins = coins;
+            Assert.NotNull(JsonNode.Parse(File.ReadAllText(Path.Combine(data.Path, "prefs.json"))));
+            Assert.Empty(Directory.GetFiles(data.Path, "*.damaged*"));
+        }
+        Assert.True(lastCoins > 0);
+    }
+}
