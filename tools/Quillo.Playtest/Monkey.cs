@@ -33,6 +33,10 @@ internal static class Monkey
         Runtime.FailFast = true;
         using var player = Player.Start(headless: true, seed: seed);
         int frames = (int)(minutes * 60 * Time.FramesPerSecond);
+        // A scene that random play cannot leave within this long is a dead end, unless the back key quits from it.
+        const int deadEndFrames = 3 * 60 * Time.FramesPerSecond;
+        string scene = Scenes.Current.Name;
+        int sceneSince = 0;
         try
         {
             while (player.Frames < frames && problem is null && !Runtime.QuitRequested)
@@ -40,6 +44,15 @@ internal static class Monkey
                 string step = Choose(random);
                 steps.AppendLine(step);
                 Script.Step(player, step, Path.GetTempPath());
+                if (Scenes.Current.Name != scene)
+                {
+                    scene = Scenes.Current.Name;
+                    sceneSince = player.Frames;
+                }
+                else if (player.Frames - sceneSince > deadEndFrames && !Quillo.Game.App.InitController.QuitScenes.Contains(scene))
+                {
+                    problem = $"a dead end: {scene} could not be left in {deadEndFrames / 3600} minutes of play";
+                }
             }
         }
         catch (Exception error)
@@ -60,11 +73,13 @@ internal static class Monkey
     private static string Choose(Random random)
     {
         int roll = random.Next(100);
+        if (roll is >= 75 and < 78 && Quillo.Game.App.InitController.QuitScenes.Contains(Scenes.Current.Name)) roll = 0;
         string Point() => FormattableString.Invariant($"{random.Next(Screen.Width)},{random.Next(Screen.Height)}");
         return roll switch
         {
             < 60 => "tap " + Point().Replace(',', ' '),
             < 75 => FormattableString.Invariant($"drag {Point()} {Point()} {random.Next(1, 8) / 10.0:F1}"),
+            // The back key quits from the main rooms, which would end the play (those rolls become taps); elsewhere it is a way out.
             < 78 => "key escape",
             _ => FormattableString.Invariant($"wait {random.Next(1, 30) / 10.0:F1}"),
         };

@@ -10,6 +10,9 @@ public sealed class InitController : Component
 {
     private static readonly string[] s_quitScenes = ["LivingRoom_Scene", "DiningRoom_Scene", "BedRoom_Scene", "MakeUpRoom_Scene", "CloakRoom_Scene"];
 
+    /// <summary>The rooms in which the back key quits the game.</summary>
+    public static IReadOnlyList<string> QuitScenes => s_quitScenes;
+
     public static InitController? s_singleton { get; private set; }
     public static bool s_inited { get; private set; }
 
