@@ -40,7 +40,7 @@ public static class TitleArt
         c.DrawCircle(540, 1020, 620, glow);
     }
 
-    private static void Sparkles(SKCanvas c)
+    internal static void Sparkles(SKCanvas c)
     {
         var random = new Random(7);
         using var paint = new SKPaint { IsAntialias = true };
@@ -54,7 +54,7 @@ public static class TitleArt
     }
 
     /// <summary>A four-pointed twinkle.</summary>
-    private static void Star(SKCanvas c, float x, float y, float r, SKPaint paint)
+    internal static void Star(SKCanvas c, float x, float y, float r, SKPaint paint)
     {
         using var pathShape = new SKPathBuilder();
         pathShape.MoveTo(x, y - r);
@@ -75,7 +75,7 @@ public static class TitleArt
         Cloud(c, 120, 1010, 0.55f);
     }
 
-    private static void Cloud(SKCanvas c, float x, float y, float s)
+    internal static void Cloud(SKCanvas c, float x, float y, float s)
     {
         using var shade = new SKPaint { IsAntialias = true, Color = new SKColor(0xE6, 0xCF, 0xEF) };
         using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
@@ -165,7 +165,7 @@ public static class TitleArt
         c.DrawCircle(x + 80, y + 10, 8, knob);
     }
 
-    private static void Heart(SKCanvas c, float x, float y, float r, SKPaint paint)
+    internal static void Heart(SKCanvas c, float x, float y, float r, SKPaint paint)
     {
         using var pathShape = new SKPathBuilder();
         pathShape.MoveTo(x, y + r);
