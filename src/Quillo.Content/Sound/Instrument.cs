@@ -29,6 +29,7 @@ public static class Instruments
         ["pad"] = new Pad(),
         ["bass"] = new Bass(),
         ["flute"] = new Flute(),
+        ["chip"] = new Chip(),
         ["drums"] = new Drums(),
     };
 

@@ -8,6 +8,11 @@ public static class Music
     private static readonly Dictionary<string, string> Scores = new()
     {
         ["title"] = TitleSong.Score,
+        ["room"] = RoomSong.Score,
+        ["bedroom"] = BedroomSong.Score,
+        ["outdoor"] = OutdoorSong.Score,
+        ["shop"] = ShopSong.Score,
+        ["hub"] = HubSong.Score,
     };
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Rendered = new();

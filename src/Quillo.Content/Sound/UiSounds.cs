@@ -12,6 +12,10 @@ public static class UiSounds
     private static readonly Lazy<AudioClip> CoinClip = new(() => Make("coin", 0.55f, RenderCoin));
     private static readonly Lazy<AudioClip> WhooshClip = new(() => Make("whoosh", 0.42f, RenderWhoosh));
     private static readonly Lazy<AudioClip> ErrorClip = new(() => Make("error", 0.36f, RenderError));
+    private static readonly Lazy<AudioClip> TickClip = new(() => Make("tick", 0.045f, RenderTick));
+    private static readonly Lazy<AudioClip> SwishClip = new(() => Make("swish", 0.3f, RenderSwish));
+    private static readonly Lazy<AudioClip> LevelupClip = new(() => Make("levelup", 1.5f, RenderLevelup));
+    private static readonly Lazy<AudioClip> PatClip = new(() => Make("pat", 0.2f, RenderPat));
 
     /// <summary>A button pressed: a small wooden tick.</summary>
     public static AudioClip Click => ClickClip.Value;
@@ -29,6 +33,18 @@ public static class UiSounds
 
     /// <summary>Not allowed: two soft falling notes with a gentle buzz, never harsh.</summary>
     public static AudioClip Error => ErrorClip.Value;
+
+    /// <summary>A picker stepping one place: a tiny, soft tick, shorter and higher than a click.</summary>
+    public static AudioClip Tick => TickClip.Value;
+
+    /// <summary>A panel closing: air sweeping down and away.</summary>
+    public static AudioClip Swish => SwishClip.Value;
+
+    /// <summary>A level gained: a short rising fanfare that lands on a bright chord.</summary>
+    public static AudioClip Levelup => LevelupClip.Value;
+
+    /// <summary>A pat on the head: a soft, round boop.</summary>
+    public static AudioClip Pat => PatClip.Value;
 
     private static AudioClip Make(string name, float seconds, Action<float[]> render)
     {
@@ -142,6 +158,66 @@ public static class UiSounds
             float tone = MathF.Sin(p) + MathF.Sin(3 * p) / 9 + MathF.Sin(5 * p) / 25 + 0.2f * MathF.Sin(2 * p);
             low.Process(tone * (0.85f + 0.15f * MathF.Sin(Synth.Tau * 22 * t)));
             into[i] += Synth.Attack(t, 0.01f) * Synth.Release(t - (length - 0.05f), 0.05f) * low.Low;
+        }
+    }
+
+    private static void RenderTick(float[] into)
+    {
+        var noise = new Noise(23);
+        var band = new Filter(4200, 2);
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt;
+            band.Process(noise.Next());
+            float tone = MathF.Sin(Synth.Tau * 1500 * t) * MathF.Exp(-t / 0.006f);
+            into[i] = Synth.Attack(t, 0.0008f) * (tone + 0.6f * band.Band * MathF.Exp(-t / 0.002f));
+        }
+    }
+
+    private static void RenderSwish(float[] into)
+    {
+        var noise = new Noise(9);
+        var band = new Filter(3000, 1.4f);
+        float length = into.Length * Synth.Dt;
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt, x = t / length;
+            if ((i & 15) == 0) band.Tune(3200 - 2700 * Maths.SmoothStep(0, 1, x), 1.4f);
+            band.Process(noise.Next());
+            // Quick to swell, slow to go.
+            float swell = MathF.Sin(MathF.PI * MathF.Pow(x, 0.6f));
+            into[i] = swell * swell * band.Band;
+        }
+    }
+
+    private static void RenderLevelup(float[] into)
+    {
+        var lead = Instruments.Get("chip");
+        var bell = Partials.Celesta;
+        int step = Synth.Samples(0.09f);
+        int[] run = [72, 76, 79];
+        for (int n = 0; n < run.Length; n++) lead.Play(into.AsSpan(n * step), run[n], step, 0.6f + 0.08f * n);
+        int land = run.Length * step, hold = Synth.Samples(0.7f);
+        lead.Play(into.AsSpan(land), 84, hold, 0.85f);
+        foreach (int key in (int[])[72, 76, 79]) Instruments.Get("pad").Play(into.AsSpan(land), key, hold, 0.7f);
+        int[] sparkle = [84, 88, 91, 96];
+        for (int n = 0; n < sparkle.Length; n++) bell.Play(into.AsSpan(land + n * Synth.Samples(0.06f)), sparkle[n], Synth.Samples(0.05f), 0.45f);
+        // Let it all die away inside the clip.
+        float length = into.Length * Synth.Dt;
+        for (int i = 0; i < into.Length; i++) into[i] *= Synth.Release(i * Synth.Dt - (length - 0.45f), 0.45f);
+    }
+
+    private static void RenderPat(float[] into)
+    {
+        double phase = 0;
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt;
+            float f = 620 - 140 * Maths.SmoothStep(0, 0.12f, t);
+            phase += Synth.Tau * f * Synth.Dt;
+            float p = (float)phase;
+            float tone = MathF.Sin(p) + 0.18f * MathF.Sin(2 * p) * MathF.Exp(-t / 0.04f);
+            into[i] = Synth.Attack(t, 0.008f) * MathF.Exp(-t / 0.06f) * tone;
         }
     }
 }

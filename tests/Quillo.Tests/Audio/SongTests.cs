@@ -13,42 +13,53 @@ public class SongTests
         return steps;
     }
 
-    [Fact]
-    public void The_title_song_loops_without_a_seam_below_full_scale()
+    private static (float Peak, float Rms) Level(ReadOnlySpan<float> samples)
     {
-        var clip = Music.Get("title");
-        Assert.Same(clip, Music.Get("title"));
-        Assert.Equal(2, clip.Channels);
-        Assert.InRange(clip.Length, 30, 60);
-        var samples = clip.Samples;
         float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        Assert.InRange(peak, 0.3f, 0.89f); // under -1 dBFS
-
-        for (int channel = 0; channel < 2; channel++)
+        double sum = 0;
+        foreach (float s in samples)
         {
-            var steps = Steps(samples, channel);
-            float typical = steps.Order().ElementAt(steps.Length * 99 / 100);
-            Assert.True(steps[0] <= typical, $"the join steps {steps[0]}, while 99 % of steps are under {typical}");
+            peak = MathF.Max(peak, MathF.Abs(s));
+            sum += s * s;
         }
+        return (peak, (float)Math.Sqrt(sum / samples.Length));
     }
 
-    [Fact]
-    public void Every_song_in_the_game_parses()
+    public static TheoryData<string> Songs => [.. Music.Names];
+
+    [Theory]
+    [MemberData(nameof(Songs))]
+    public void Songs_loop_without_a_seam_below_full_scale_and_as_loud_as_the_title(string name)
     {
-        foreach (string name in Music.Names) Assert.True(Music.Get(name).Length > 0, name);
+        var clip = Music.Get(name);
+        Assert.Same(clip, Music.Get(name));
+        Assert.Equal(2, clip.Channels);
+        Assert.InRange(clip.Length, 30, 60);
+        var (peak, rms) = Level(clip.Samples);
+        Assert.InRange(peak, 0.3f, 0.89f); // under -1 dBFS
+        float title = Level(Music.Get("title").Samples).Rms;
+        Assert.InRange(20 * MathF.Log10(rms / title), -2, 2);
+
+        // A seam would be a step at the join far larger than the music's own steps around it (5 ms either side).
+        int near = Synth.Samples(0.005f);
+        for (int channel = 0; channel < 2; channel++)
+        {
+            var steps = Steps(clip.Samples, channel);
+            float around = 0;
+            for (int i = 1; i <= near; i++) around = MathF.Max(around, MathF.Max(steps[i], steps[^i]));
+            Assert.True(steps[0] <= 1.25f * around, $"{name}: the join steps {steps[0]}, while the steps around it are at most {around}");
+        }
     }
 
     [Fact]
     public void Interface_sounds_start_and_end_at_rest()
     {
-        foreach (var clip in new[] { UiSounds.Click, UiSounds.Pop, UiSounds.Sparkle, UiSounds.Coin, UiSounds.Whoosh, UiSounds.Error })
+        AudioClip[] clips = [UiSounds.Click, UiSounds.Pop, UiSounds.Sparkle, UiSounds.Coin, UiSounds.Whoosh, UiSounds.Error, UiSounds.Tick, UiSounds.Swish, UiSounds.Levelup, UiSounds.Pat];
+        foreach (var clip in clips)
         {
             var s = clip.Samples;
             Assert.True(MathF.Abs(s[0]) < 0.01f && MathF.Abs(s[^1]) < 0.01f, clip.Name);
-            float peak = 0;
-            foreach (float x in s) peak = MathF.Max(peak, MathF.Abs(x));
-            Assert.InRange(peak, 0.3f, 0.89f);
+            Assert.InRange(Level(s).Peak, 0.3f, 0.89f);
         }
     }
 
@@ -60,6 +71,7 @@ public class SongTests
     [InlineData("pad")]
     [InlineData("bass")]
     [InlineData("flute")]
+    [InlineData("chip")]
     public void Instruments_sound_their_pitch_and_fall_silent(string name)
     {
         var instrument = Instruments.Get(name);
