@@ -164,6 +164,7 @@ public sealed class SampleFullScreenAd : IFullScreenAd, IScreenHolder
         }
         if (_notice > 0) DrawNote(painter, "A sample ad: nothing to open", new Vector2(w / 2f, page.Action.Bottom + 34 * u), u, gift: false);
 
+        string? pressed = null;
         foreach (var touch in Input.Touches)
         {
             var at = new SkiaSharp.SKPoint(touch.Position.X, h - touch.Position.Y);
@@ -171,11 +172,13 @@ public sealed class SampleFullScreenAd : IFullScreenAd, IScreenHolder
             if (touch.Phase == TouchPhase.Began) _pressed = target;
             else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
-                if (touch.Phase == TouchPhase.Ended && target is not null && target == _pressed) Press(target);
+                if (touch.Phase == TouchPhase.Ended && target is not null && target == _pressed) pressed = target;
                 _pressed = null;
             }
         }
-        if (Input.GetKeyDown(Key.Escape)) Close();
+        // Acted on after the loop: closing gives the screen back, which clears the touches.
+        if (pressed is not null) Press(pressed);
+        else if (Input.GetKeyDown(Key.Escape)) Close();
     }
 
     private void Press(string target)
