@@ -159,10 +159,10 @@ public sealed class SampleFullScreenAd : IFullScreenAd, IScreenHolder
             painter.Fill(ToScreen(page.Progress), new Color(1, 1, 1, 0.55f));
             painter.Fill(ToScreen(page.Progress with { Right = page.Progress.Width * progress }), Color.Hex(0xFFD166));
             int left = (int)MathF.Ceiling(RewardSeconds - _watched);
-            string words = _rewarded ? "Reward earned! Close when ready" : $"Reward in {left} s · × skips it";
-            DrawNote(painter, words, new Vector2(w / 2f, page.Close.MidY), u, gift: true);
+            string words = _rewarded ? "Reward earned! Close when you like" : $"Reward in {left} s · closing now skips it";
+            DrawNote(painter, words, new Vector2(w / 2f, page.Close.Bottom + 30 * u), u, gift: true);
         }
-        if (_notice > 0) DrawNote(painter, "A sample ad: nothing to open", new Vector2(w / 2f, page.Action.Bottom + 34 * u), u, gift: false);
+        if (_notice > 0) DrawNote(painter, "A sample ad: nothing to open", new Vector2(w / 2f, page.Card.Bottom + 36 * u), u, gift: false);
 
         string? pressed = null;
         foreach (var touch in Input.Touches)

@@ -72,19 +72,21 @@ internal static class SampleCreatives
         using var white = new SKPaint { Color = SKColors.White };
         c.DrawRect(body, white);
         using var stripe = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(width, 0), [product.Top, SKColors.White], SKShaderTileMode.Clamp) };
-        c.DrawRect(new SKRect(0, 0, width * 0.6f, height), stripe);
+        c.DrawRect(body, stripe);
         var icon = new SKRect(8 * u, 5 * u, 8 * u + 46 * u, 51 * u);
-        using (var tile = new SKPaint { IsAntialias = true, Color = product.Top })
+        using (var tile = new SKPaint { IsAntialias = true, Color = SKColors.White })
             c.DrawRoundRect(icon, 12 * u, 12 * u, tile);
+        using (var ring = new SKPaint { IsAntialias = true, Color = product.Accent, Style = SKPaintStyle.Stroke, StrokeWidth = 2 * u })
+            c.DrawRoundRect(icon, 12 * u, 12 * u, ring);
         var art = icon;
         art.Inflate(-3 * u, -3 * u);
         product.Art(c, art);
         float textLeft = icon.Right + 10 * u;
         var action = new SKRect(width - 10 * u - MathF.Min(130 * u, width * 0.28f), 12 * u, width - 10 * u, 44 * u);
         float room = action.Left - textLeft - 8 * u;
-        Badge(c, textLeft, 6 * u, u * 0.78f, large: false);
-        Text(c, Fit(product.Name, 19 * u, room), textLeft, 37 * u, 19 * u, Plum, SKTextAlign.Left);
-        Text(c, Fit(product.Tagline, 13 * u, room), textLeft, 51 * u, 13 * u, Plum.WithAlpha(160), SKTextAlign.Left);
+        Badge(c, textLeft, 4 * u, u * 0.74f, large: false);
+        Text(c, Fit(product.Name, 18 * u, room), textLeft, 35 * u, 18 * u, Plum, SKTextAlign.Left);
+        Text(c, Fit(product.Tagline, 12.5f * u, room), textLeft, 49 * u, 12.5f * u, Plum.WithAlpha(170), SKTextAlign.Left);
         Pill(c, action, product.Accent, Fit(product.Action, 15 * u, action.Width - 16 * u), 15 * u, SKColors.White, u * 0.55f);
         using var edge = new SKPaint { Color = Plum.WithAlpha(30) };
         c.DrawRect(new SKRect(0, height - u, width, height), edge);
