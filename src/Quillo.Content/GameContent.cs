@@ -18,5 +18,6 @@ public static class GameContent
         VoiceSounds.Register();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
+        Scenes.Register(LoadScreenRecipe.Recipe);
     }
 }

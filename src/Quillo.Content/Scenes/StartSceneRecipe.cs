@@ -20,6 +20,7 @@ public static class StartSceneRecipe
             new Node("Backdrop") { new Widget(new Vector2(picture.Width, picture.Height)), new Sprite(picture), new BackgroundScaler { showDebugLog = false } },
             Kit.Label("loading", size: 22, name: "LoadingText").At(0.5f, 0, 0, 162),
             bar));
+        foreach (var node in AdServices.Create()) scene.Add(node);
         scene.Add(new Node("Music") { new BackgroundMusicManager { sceneBGMs = MusicTable.Create() } });
         yield break;
     }

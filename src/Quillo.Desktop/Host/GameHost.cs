@@ -82,6 +82,7 @@ public sealed class GameHost : IDisposable
         if (!options.Headless && !options.Silent) host._audio = SdlAudio.Open(Audio.Mixer, Log.Warning);
         host.CatchSignals();
         GameContent.Install();
+        Sdk.DesktopSdks.Install();
         Runtime.Boot(GameContent.StartScene);
         if (options.Scene is { } scene) Scenes.Load(scene);
         return host;
@@ -122,6 +123,13 @@ public sealed class GameHost : IDisposable
     {
         PollAndHandle();
         if (!Running || _backgrounded) return;
+        // A full-screen ad holds the screen: no frame, game time or input reaches the scene meanwhile.
+        if (ScreenHold.IsHeld)
+        {
+            ScreenHold.Frame(seconds);
+            Render();
+            return;
+        }
         Runtime.Frame(seconds);
         Render();
         if (Runtime.QuitRequested) Running = false;

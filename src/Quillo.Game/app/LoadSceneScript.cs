@@ -1,6 +1,7 @@
 using System.Collections;
 using Quillo.Engine.Ui;
 using Quillo.Game.Data;
+using Quillo.Game.Monetization;
 
 namespace Quillo.Game;
 
@@ -17,6 +18,7 @@ public sealed class LoadSceneScript : Component
 
     private float _fillTarget;
     private AsyncLoad? _asyncOperation;
+    private bool _hasShownAppOpenAd;
 
     // The desktop asks no permission for the microphone or the camera: both count as answered, and granted, at once.
     private bool isRequestMicrophonePermission = true;
@@ -60,7 +62,13 @@ public sealed class LoadSceneScript : Component
             isRequestMicrophonePermission = isRequestCameraPermission = false;
             LoadGame();
         }
-        if (LoadingProgressBar is not null)
-            LoadingProgressBar.Value = Approach(LoadingProgressBar.Value, _fillTarget, Time.DeltaTime * ProgressBarSpeed);
+        if (LoadingProgressBar is null) return;
+        LoadingProgressBar.Value = Approach(LoadingProgressBar.Value, _fillTarget, Time.DeltaTime * ProgressBarSpeed);
+        // One app-open ad while the bar passes 0.6, tried every frame until it shows or the scene goes.
+        if (!_hasShownAppOpenAd && LoadingProgressBar.Value >= 0.6f && MobileAdsManager.Instance is { IsAppOpenAdReady: true } ads)
+        {
+            _hasShownAppOpenAd = true;
+            ads.ShowAppOpenAd();
+        }
     }
 }

@@ -27,8 +27,19 @@ public sealed class StartStories
         player.Wait(seconds: 0.25f);
         Assert.InRange(bar.Value, 0.2f, 0.9f);
         Assert.Equal("Start_Scene", player.Scene.Name);
+
+        // Once the bar passes 0.6, one app-open ad takes the screen; nothing moves behind it until the player closes it.
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        int held = player.Frames;
+        string behind = player.Scene.Name;
+        player.Wait(seconds: 2);
+        Assert.True(ScreenHold.IsHeld);
+        Assert.Equal(behind, player.Scene.Name);
+        player.Key(Key.Escape);
+        Assert.False(ScreenHold.IsHeld);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
-        Assert.True(player.Frames >= 30, $"The room came after {player.Frames} frames.");
+        Assert.True(held >= 18, $"The ad came before the bar passed 0.6, after {held} frames.");
+        Assert.False(ScreenHold.IsHeld);
 
         // The room's cover reveals it, with a tip, and stays for later fades.
         var cover = player.Wait(frames: 1).Find("SleepSceneModifier").GetComponent<Quillo.Game.FadeIn>()!;
@@ -46,6 +57,8 @@ public sealed class StartStories
     private static void SecondRun(string folder)
     {
         using var player = Player.Start(dataFolder: folder);
+        player.WaitUntil(() => ScreenHold.IsHeld || player.Scene.Name == "LivingRoom_Scene", timeoutSeconds: 5, what: "the ad or the room");
+        if (ScreenHold.IsHeld) player.Key(Key.Escape);
         player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
         Assert.True(File.Exists(Path.Combine(folder, "lumiora")), "The pet's info was never saved.");
         Assert.Equal(0, Runtime.ErrorCount);
