@@ -16,11 +16,11 @@ public static class LoadScreenRecipe
     {
         var bar = Kit.ProgressBar("LoadingBar", 0, Theme.Beauty, width: 300, height: 26);
         var picture = LoadingArt.Picture;
-        var card = Kit.Card("LoadingCard", new Vector2(380, 250),
-            Kit.Spinner("Spinner", 64).At(0.5f, 1, 0, -62),
-            Kit.Label("loading", size: 24, name: "LoadingText").At(0.5f, 1, 0, -118),
-            bar.At(0.5f, 1, 0, -160),
-            Kit.Label(Dice.Pick(Tips), size: 17, color: Theme.PlumSoft, name: "Tip", width: 330).At(0.5f, 0, 0, 40)).At(0.5f, 0.42f);
+        var card = Kit.Card("LoadingCard", new Vector2(400, 320),
+            Kit.Spinner("Spinner", 64).At(0.5f, 1, 0, -68),
+            Kit.Label("loading", size: 24, name: "LoadingText").At(0.5f, 1, 0, -134),
+            bar.At(0.5f, 1, 0, -180),
+            Kit.Label(Dice.Pick(Tips), size: 17, color: Theme.PlumSoft, name: "Tip", width: 340).At(0.5f, 0, 0, 58)).At(0.5f, 0.42f);
         var nativeAd = new Node("NativeAdPlacement") { new Widget(new Vector2(440, 230)) }.At(0.5f, 1, 0, -150);
         var fader = new Node("Fader") { new Widget(), new Sprite(Painter.White) { Color = Color.White.WithAlpha(0.85f) } }.Stretched();
         fader.SetActive(false);

@@ -57,10 +57,42 @@ public sealed class StartStories
     private static void SecondRun(string folder)
     {
         using var player = Player.Start(dataFolder: folder);
-        player.WaitUntil(() => ScreenHold.IsHeld || player.Scene.Name == "LivingRoom_Scene", timeoutSeconds: 5, what: "the ad or the room");
-        if (ScreenHold.IsHeld) player.Key(Key.Escape);
+        CloseTheStartAd(player);
         player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
         Assert.True(File.Exists(Path.Combine(folder, "lumiora")), "The pet's info was never saved.");
         Assert.Equal(0, Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void The_loading_screen_fills_its_bar_then_lets_the_target_in()
+    {
+        Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
+        Played.Run(typeof(StartStories), nameof(LoadingRoute));
+    }
+
+    private static void LoadingRoute()
+    {
+        using var player = Player.Start();
+        CloseTheStartAd(player);
+        player.WaitForScene("CloakRoom_Scene");
+
+        Commondata._sceneToLoad = "LivingRoom_Scene";
+        player.Open("LoadScreen");
+        int opened = player.Frames;
+        var bar = player.Find("LoadingBar").GetComponent<ProgressBar>()!;
+        player.Wait(seconds: 0.25f);
+        Assert.InRange(bar.Value, 0.05f, 0.6f);
+        player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
+        // The bar runs from 0 to 1 at two units a second, then 0.2 s pass: at least 0.7 s in all.
+        Assert.True(player.Frames - opened >= 42, $"The room came {player.Frames - opened} frames after the loading screen.");
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+
+    /// <summary>Every start offers one app-open ad once the bar passes 0.6; the player closes it.</summary>
+    private static void CloseTheStartAd(Player player)
+    {
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
     }
 }
