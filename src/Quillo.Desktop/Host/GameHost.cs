@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
     private volatile bool _signalled;
     private bool _backgrounded;
     private bool _listenerPaused;
+    private bool _shownFirstFrame;
 
     private GameHost(DataFolder data, Window? window, GlRenderer? renderer)
     {
@@ -141,6 +142,12 @@ public sealed class GameHost : IDisposable
         if (Screen.Landscape != _window.Landscape) _window.SetOrientation(Screen.Landscape);
         _renderer.Draw(Runtime.DrawList, _window.PixelSize.Width, _window.PixelSize.Height);
         _window.Present();
+        if (!_shownFirstFrame)
+        {
+            _shownFirstFrame = true;
+            using var self = Process.GetCurrentProcess();
+            Log.Info($"First frame shown {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after launch.");
+        }
     }
 
     /// <summary>The last frame as a PNG.</summary>
