@@ -11,5 +11,10 @@ public static class Texts
         ["tip_sleep"] = "Turn off the bedroom light when she is sleepy.",
         ["tip_games"] = "Mini-games earn coins for food, clothes and furniture.",
         ["tip_talk"] = "Talk to her and she will answer in her own voice.",
+        ["messager_earncoin_{0}"] = "+{0} coins! Thank you!",
+        ["Wanteat"] = "I'm hungry… can we have a snack?",
+        ["Wantsleep"] = "I'm so sleepy… time for bed?",
+        ["Nothappy"] = "I miss you! Come and play with me?",
+        ["Upgraded"] = "is ready: the upgrade is done!",
     };
 }
