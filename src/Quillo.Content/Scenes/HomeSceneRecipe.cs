@@ -6,19 +6,29 @@ using Quillo.Game;
 namespace Quillo.Content;
 
 /// <summary>
-/// The first rooms, furnished simply until the girl moves in: a pastel room with a sofa, a rug, a window and a plant, revealed by the
-/// room's cover with a tip.
+/// The rooms, furnished simply until the girl moves in: each a pastel room with a sofa, a rug, a window and a plant, with the HUD,
+/// revealed by the room's cover with a tip.
 /// </summary>
 public static class HomeSceneRecipe
 {
     // Built on first visit and kept, so that coming back costs nothing.
     private static readonly Lazy<Mesh> s_livingRoom = new(() => Room(Color.Hex(0xFFE3EC), Color.Hex(0x7ED8C8)));
     private static readonly Lazy<Mesh> s_cloakRoom = new(() => Room(Color.Hex(0xEDE3FF), Color.Hex(0xFF9EC0)));
+    private static readonly Lazy<Mesh> s_diningRoom = new(() => Room(Color.Hex(0xFFF0DC), Color.Hex(0xFFB48A)));
+    private static readonly Lazy<Mesh> s_bedRoom = new(() => Room(Color.Hex(0xE2E6FF), Color.Hex(0x9FA8F0)));
+    private static readonly Lazy<Mesh> s_cleanRoom = new(() => Room(Color.Hex(0xDDF4FB), Color.Hex(0x7FD3EE)));
+    private static readonly Lazy<Mesh> s_makeUpRoom = new(() => Room(Color.Hex(0xF6E4FF), Color.Hex(0xC9A6F5)));
+    private static readonly Lazy<Mesh> s_playRoom = new(() => Room(Color.Hex(0xFFE9F3), Color.Hex(0xFFD166)));
 
     public static IEnumerable<SceneRecipe> Recipes { get; } =
     [
         new("LivingRoom_Scene", scene => Build(scene, Color.Hex(0xFFE3EC), s_livingRoom.Value)),
         new("CloakRoom_Scene", scene => Build(scene, Color.Hex(0xEDE3FF), s_cloakRoom.Value)),
+        new("DiningRoom_Scene", scene => Build(scene, Color.Hex(0xFFF0DC), s_diningRoom.Value)),
+        new("BedRoom_Scene", scene => Build(scene, Color.Hex(0xE2E6FF), s_bedRoom.Value)),
+        new("CleanRoom_Scene", scene => Build(scene, Color.Hex(0xDDF4FB), s_cleanRoom.Value)),
+        new("MakeUpRoom_Scene", scene => Build(scene, Color.Hex(0xF6E4FF), s_makeUpRoom.Value)),
+        new("LittleGameSelector", scene => Build(scene, Color.Hex(0xFFE9F3), s_playRoom.Value)),
     ];
 
     private static readonly string[] Tips = ["tip_pat", "tip_feed", "tip_sleep", "tip_games", "tip_talk"];
@@ -32,6 +42,7 @@ public static class HomeSceneRecipe
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
         var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
         scene.Add(new Node("SleepSceneModifier") { cover });
+        scene.Add(Hud.Build());
         scene.Add(Kit.CanvasRoot("CoverCanvas", tip).Depth(100));
     }
 

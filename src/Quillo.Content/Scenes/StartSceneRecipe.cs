@@ -2,6 +2,7 @@ using Quillo.Content.Ui;
 using Quillo.Engine.Ui;
 using Quillo.Game;
 using Quillo.Game.App;
+using Quillo.Game.Pet;
 
 namespace Quillo.Content;
 
@@ -15,7 +16,9 @@ public static class StartSceneRecipe
         var bar = Kit.ProgressBar("LoadingBar", 0, Theme.Happiness, width: 320, height: 28).At(0.5f, 0, 0, 120);
         var loader = new LoadSceneScript { LoadingProgressBar = bar.GetComponent<ProgressBar>() };
         var picture = TitleArt.Picture;
-        scene.Add(new Node("Boot") { new InitController(), loader });
+        // The boot object outlives the scene: the coin earner lives on it for the whole run, so its baseline is never lost.
+        scene.Add(new Node("Boot") { new InitController(), new CoinsEarnerController() });
+        scene.Add(new Node("Loader") { loader });
         scene.Add(Kit.Root("TitleScreen",
             new Node("Backdrop") { new Widget(new Vector2(picture.Width, picture.Height)), new Sprite(picture), new BackgroundScaler { showDebugLog = false } },
             Kit.Label("loading", size: 22, name: "LoadingText").At(0.5f, 0, 0, 162),

@@ -23,7 +23,8 @@ public sealed record Style(Color Face, Color Lip, Color Text, Color Accent, bool
     public static Style Danger { get; } = new(Theme.Danger, Color.Hex(0xD9485A), Color.White, Theme.Danger);
 
     /// <summary>A round button with a ring of another colour.</summary>
-    public Style WithAccent(Color accent) => this with { Accent = accent };
+    // A new style rather than a copy: a copy would keep the picture already drawn in the old accent.
+    public Style WithAccent(Color accent) => new(Face, Lip, Text, accent, IsRound);
 
     internal const float PillHeight = 60;
 

@@ -94,6 +94,17 @@ public static class Theme
         }), new Vector2(size));
     }
 
+    /// <summary>A round ring of a colour, for dials that fill around a disc.</summary>
+    public static SpriteArt Ring(Color color, float diameter, float thickness) => new(d => Draw(d, diameter, diameter, (c, k) =>
+    {
+        using var stroke = new SKPaint { IsAntialias = true, Color = color.ToSkia(), Style = SKPaintStyle.Stroke, StrokeWidth = thickness * k, StrokeCap = SKStrokeCap.Round };
+        float r = (diameter - thickness) / 2 * k;
+        c.DrawCircle(diameter / 2 * k, diameter / 2 * k, r, stroke);
+    }), new Vector2(diameter));
+
+    /// <summary>A plain white disc with a soft shadow, under dials and badges.</summary>
+    public static SpriteArt Badge(float diameter) => Disc(Color.White, diameter);
+
     /// <summary>A white knob with a shadow and an accent centre, for sliders.</summary>
     internal static SpriteArt Knob(Color accent, float diameter)
     {

@@ -26,10 +26,14 @@ public class ProgressBar : UiBehaviour
     /// <summary>The fill is never drawn narrower than this many units, so that rounded ends stay round.</summary>
     public float MinFillSize { get; set; }
 
+    /// <summary>A filled sprite whose amount follows the value, for rings and dials.</summary>
+    public Sprite? FillSprite { get; set; }
+
     private protected virtual void OnValueSet() { }
 
     protected internal override void Arrange()
     {
+        if (FillSprite is not null) FillSprite.FillAmount = _value;
         if (Fill is null) return;
         float span = Vertical ? Widget.Rect.Height : Widget.Rect.Width;
         float floor = span > 0 ? MathF.Min(1, MinFillSize / span) : 0;
