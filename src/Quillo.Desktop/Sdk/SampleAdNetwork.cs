@@ -30,15 +30,18 @@ public sealed class SampleAdNetwork : IAdNetwork
     /// <summary>Every show of a full-screen ad reports that it failed to open.</summary>
     public bool FailShows { get; set; }
 
-    /// <summary>Frames a load takes, as a network round trip would.</summary>
-    public int LoadFrames { get; set; } = 20;
+    /// <summary>Frames a load takes, as a network round trip would: short enough that the start screen's ad is ready in time.</summary>
+    public int LoadFrames { get; set; } = 8;
+
+    /// <summary>Frames the network takes to start.</summary>
+    public int StartFrames { get; set; } = 3;
 
     /// <summary>The full-screen ad on screen, if any.</summary>
     public SampleFullScreenAd? Showing => ScreenHold.Holder as SampleFullScreenAd;
 
     internal FramePump Pump => _pump;
 
-    public void Initialize(IReadOnlyList<string> testDevices, Action started) => _pump.Post(started, LoadFrames);
+    public void Initialize(IReadOnlyList<string> testDevices, Action started) => _pump.Post(started, StartFrames);
 
     public void LoadFullScreen(AdFormat format, string unitId, Action<IFullScreenAd> loaded, Action<string> failed)
     {
