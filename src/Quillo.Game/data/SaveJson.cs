@@ -6,7 +6,7 @@ namespace Quillo.Game.Data;
 
 /// <summary>
 /// One save-file object, members kept in the order a store adds them. Values are booleans, 32-bit integers,
-/// 32-bit floats (always written with "." or an exponent) and strings.
+/// 32-bit floats (always written with "." or an exponent), strings, lists of strings and nested objects.
 /// </summary>
 public sealed class SaveJson
 {
@@ -21,6 +21,11 @@ public sealed class SaveJson
     public SaveJson Add(string key, float value) => Put(key, value);
 
     public SaveJson Add(string key, string value) => Put(key, value);
+
+    /// <summary>An object inside this one, written in the same compact form.</summary>
+    public SaveJson Add(string key, SaveJson value) => Put(key, value);
+
+    public SaveJson Add(string key, IReadOnlyList<string> value) => Put(key, value);
 
     private SaveJson Put(string key, object value)
     {
@@ -44,6 +49,16 @@ public sealed class SaveJson
                 case int number: text.Append(number.ToString(CultureInfo.InvariantCulture)); break;
                 case float real: WriteFloat(text, real); break;
                 case string s: WriteString(text, s); break;
+                case SaveJson nested: text.Append(nested.ToJsonText()); break;
+                case IReadOnlyList<string> list:
+                    text.Append('[');
+                    for (int j = 0; j < list.Count; j++)
+                    {
+                        if (j > 0) text.Append(',');
+                        WriteString(text, list[j]);
+                    }
+                    text.Append(']');
+                    break;
             }
         }
         return text.Append('}').ToString();
@@ -100,6 +115,21 @@ public sealed class SaveReader(JsonElement root)
     public IEnumerable<(string Key, JsonElement Value)> Members()
     {
         foreach (var member in Root.EnumerateObject()) yield return (member.Name, member.Value);
+    }
+
+    /// <summary>A nested object.</summary>
+    public SaveReader GetObject(string key)
+    {
+        var value = Member(key);
+        return value.ValueKind == JsonValueKind.Object ? new SaveReader(value) : throw WrongKind(key, value, "object");
+    }
+
+    /// <summary>A list of strings; absent reads as empty, for members that later versions added.</summary>
+    public List<string> GetStrings(string key)
+    {
+        if (!Root.TryGetProperty(key, out var value)) return [];
+        if (value.ValueKind != JsonValueKind.Array) throw WrongKind(key, value, "list");
+        return [.. value.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.String ? e.GetString()! : throw WrongKind(key, e, "string"))];
     }
 
     public bool GetBool(string key) => Member(key) switch

@@ -18,9 +18,10 @@ internal sealed class FreshGame : IDisposable
 
     public List<string> Warnings { get; } = [];
 
-    public FreshGame(JsonObject? settings = null)
+    /// <param name="folder">A data folder to start on again, as the next run of the game would; a new empty one when null.</param>
+    public FreshGame(JsonObject? settings = null, string? folder = null)
     {
-        Folder = Directory.CreateTempSubdirectory("quillo-data-").FullName;
+        Folder = folder ?? Directory.CreateTempSubdirectory("quillo-data-").FullName;
         Platform.DataFolder = Folder;
         Platform.Settings = settings ?? [];
         Platform.Settings["DebugLog"] = true;
