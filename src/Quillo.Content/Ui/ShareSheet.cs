@@ -20,7 +20,8 @@ public sealed class ShareSheet : Component, IShareSheet
     // How far the card reaches below the screen's edge, so that its rounded bottom corners never show.
     private const float Tuck = 40;
 
-    private static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
+    /// <summary>Its texts in English, by term.</summary>
+    public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
     {
         ["share_copy_text"] = "Copy text",
         ["share_copy_picture"] = "Copy picture",

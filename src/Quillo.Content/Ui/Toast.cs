@@ -24,7 +24,8 @@ public sealed class Toast : Component, IToast
     private const float TextSize = 20;
     private const float Rise = 14;
 
-    private static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
+    /// <summary>Its texts in English, by term.</summary>
+    public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
     {
         [Devices.LinkNotSetTerm] = "This link isn't set up yet.",
         [Devices.LinkFailedTerm] = "No web browser could open the link.",
