@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 
 namespace Quillo.Desktop;
@@ -55,6 +57,28 @@ public sealed unsafe class Window : IDisposable
         get => SDL3.SDL_HasClipboardText() ? SDL3.SDL_GetClipboardText() ?? "" : "";
         set => SDL3.SDL_SetClipboardText(value);
     }
+
+    /// <summary>Puts a PNG picture on the clipboard; false where the system's clipboard takes none.</summary>
+    public bool SetClipboardPng(byte[] png)
+    {
+        // SDL asks for the bytes when another program pastes, until it calls the cleanup: they live in one block, length first.
+        byte* block = (byte*)NativeMemory.Alloc((nuint)(sizeof(long) + png.Length));
+        *(long*)block = png.Length;
+        png.CopyTo(new Span<byte>(block + sizeof(long), png.Length));
+        if (SDL3.SDL_SetClipboardData(&ClipboardBytes, &ClipboardCleanup, (nint)block, ["image/png"])) return true;
+        NativeMemory.Free(block);
+        return false;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static nint ClipboardBytes(nint block, byte* mimeType, nuint* size)
+    {
+        *size = (nuint)(*(long*)block);
+        return block + sizeof(long);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void ClipboardCleanup(nint block) => NativeMemory.Free((void*)block);
 
     /// <summary>Opens the window, or returns null with one sentence for the player in <paramref name="error"/>.</summary>
     public static Window? Open(string title, out string? error)
