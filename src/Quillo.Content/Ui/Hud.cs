@@ -62,14 +62,27 @@ public static class Hud
         var ticker = Ticker();
         var bubbles = Bubbles();
 
+        var photo = Kit.RoundButton("Photo", Icons.Get(Icons.Camera), status.ShareScreenShot, size: 60);
+        var picture = new Sprite();
+        var panel = Kit.Panel("ScreenShotPanel", "hud_photo_title",
+            new Node("Picture") { new Widget(new Vector2(240, 427)), picture },
+            Kit.Button("Share", Style.Primary, status.ShareButtonClick, text: "hud_photo_share"),
+            Kit.Button("Save", Style.Quiet, status.Save, text: "hud_photo_save"),
+            Kit.Button("Delete", Style.Quiet, status.Deleat, text: "hud_photo_delete"));
+        panel.SetActive(false);
+        status.ShareScreenShotPanelObj = panel;
+        status.screenShotTexture = picture;
+
         return Kit.CanvasRoot("HUD",
             new Node("Status") { status, new UplevelController(), new SaveGameInfor() },
             badge.At(0, 1, 18, -22),
             Coins().At(1, 1, -18, -28),
             talk.At(1, 0.5f, -18, 40),
+            photo.At(1, 0.5f, -18, -50),
             ticker,
             bubbles,
-            row);
+            row,
+            panel);
     }
 
     /// <summary>Nodes a room needs besides the HUD's widgets: the coin ticker's burst lives in the world, before the camera.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quillo.Content;
 using Quillo.Desktop.Rendering;
+using Quillo.Desktop.Services;
 
 namespace Quillo.Desktop;
 
@@ -32,6 +33,7 @@ public sealed class GameHost : IDisposable
     private readonly Window? _window;
     private readonly GlRenderer? _renderer;
     private SdlAudio? _audio;
+    private DesktopServices? _services;
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _signalled;
     private bool _backgrounded;
@@ -80,10 +82,12 @@ public sealed class GameHost : IDisposable
         }
 
         var host = new GameHost(data, window, renderer);
+        if (renderer is not null) Screen.Capturer = host.CaptureTexture;
         if (!options.Headless && !options.Silent) host._audio = SdlAudio.Open(Audio.Mixer, Log.Warning);
         host.CatchSignals();
         GameContent.Install();
         Sdk.DesktopSdks.Install();
+        host._services = DesktopServices.Install(window, data.Path);
         Runtime.Boot(GameContent.StartScene);
         if (options.Scene is { } scene) Scenes.Load(scene);
         return host;
@@ -151,13 +155,17 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>The last frame as a PNG.</summary>
-    public byte[] Screenshot()
+    public byte[] Screenshot() => (CaptureTexture() ?? throw new InvalidOperationException("A headless game has no picture.")).EncodePng();
+
+    /// <summary>The last frame shown, as a texture.</summary>
+    public Texture? CaptureTexture()
     {
-        if (_renderer is null) throw new InvalidOperationException("A headless game has no picture.");
+        if (_renderer is null) return null;
         byte[] pixels = _renderer.ReadPixels(out int width, out int height);
         var texture = new Texture(width, height);
         pixels.CopyTo(texture.Pixels, 0);
-        return texture.EncodePng();
+        texture.Changed();
+        return texture;
     }
 
     /// <summary>Background first, as a phone would, then quit: everything saves on the way.</summary>
@@ -169,6 +177,8 @@ public sealed class GameHost : IDisposable
             Runtime.Pause(true);
             Runtime.Quit();
         }
+        // The reminders the game scheduled as it paused go to the notifier, which outlives the game.
+        _services?.Quit();
         Prefs.Save();
     }
 
@@ -176,6 +186,7 @@ public sealed class GameHost : IDisposable
     {
         foreach (var signal in _signals) signal.Dispose();
         _audio?.Dispose();
+        _services?.Dispose();
         _renderer?.Dispose();
         _window?.Dispose();
         _data.Dispose();

@@ -28,6 +28,12 @@ public static class Screen
 
     public static event Action? Resized;
 
+    /// <summary>Set by a host that draws: reads back the picture last shown.</summary>
+    public static Func<Texture?>? Capturer { get; set; }
+
+    /// <summary>The picture on screen as a texture, or null where nothing is drawn.</summary>
+    public static Texture? Capture() => Capturer?.Invoke();
+
     public static void Set(int width, int height, float dpi)
     {
         width = Math.Max(1, width);
