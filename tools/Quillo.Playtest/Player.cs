@@ -30,14 +30,15 @@ public sealed class Player : IDisposable
     public int Frames { get; private set; }
 
     /// <summary>Starts the game; without a window when <paramref name="headless"/>. Throws with the host's sentence when it cannot.</summary>
-    public static Player Start(bool headless = false, string? dataFolder = null, int seed = 1)
+    /// <param name="clock">The wall clock's time at the start; now when null. It moves with the frames played.</param>
+    public static Player Start(bool headless = false, string? dataFolder = null, int seed = 1, DateTime? clock = null)
     {
         bool owns = dataFolder is null;
         string folder = dataFolder ?? Directory.CreateTempSubdirectory("quillo-play-").FullName;
+        Clock.Use(new SteppedClock(clock ?? Clock.Now));
         VirtualScreen.EnsureDisplay();
         var host = GameHost.Start(new HostOptions { DataFolder = folder, Headless = headless, Seed = seed, Silent = true }, out string? error)
             ?? throw new InvalidOperationException(error);
-        Clock.Use(new SteppedClock(Clock.Now));
         return new Player(host, folder, owns);
     }
 

@@ -17,7 +17,7 @@ public static class StartSceneRecipe
         var loader = new LoadSceneScript { LoadingProgressBar = bar.GetComponent<ProgressBar>() };
         var picture = TitleArt.Picture;
         // The boot object outlives the scene: the coin earner lives on it for the whole run, so its baseline is never lost.
-        scene.Add(new Node("Boot") { new InitController(), new CoinsEarnerController(), new ItemUpgradeController() });
+        scene.Add(new Node("Boot") { new InitController(), new StatusController(), new CoinsEarnerController(), new ItemUpgradeController() });
         scene.Add(new Node("Loader") { loader });
         scene.Add(Kit.Root("TitleScreen",
             new Node("Backdrop") { new Widget(new Vector2(picture.Width, picture.Height)), new Sprite(picture), new BackgroundScaler { showDebugLog = false } },

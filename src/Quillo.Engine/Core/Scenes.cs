@@ -55,10 +55,13 @@ public static class Scenes
     {
         if (node.Parent is not null) node.Transform.SetParent(null);
         if (node.Scene == s_kept) return;
+        // Moving from one live scene to another changes nothing about who is awake; waking here would run a sibling's Awake
+        // in the middle of the Awake that asked to be kept.
+        bool wasLive = node.Scene is { IsLive: true };
         node.Scene?.Roots.Remove(node);
         s_kept.Roots.Add(node);
         foreach (var each in node.SelfAndDescendants()) each.Scene = s_kept;
-        node.RefreshActive();
+        if (!wasLive) node.RefreshActive();
     }
 
     /// <summary>Nodes of the scene in play and the kept ones, roots first.</summary>

@@ -50,6 +50,33 @@ public sealed class LifecycleTests
         }
     }
 
+    private sealed class Keeper : Component
+    {
+        public static readonly List<string> Order = [];
+
+        protected override void Awake()
+        {
+            Order.Add("keeper begins");
+            Node.KeepAcrossScenes();
+            Order.Add("keeper ends");
+        }
+    }
+
+    private sealed class Sibling : Component
+    {
+        protected override void Awake() => Keeper.Order.Add("sibling");
+    }
+
+    [Fact]
+    public void A_component_that_keeps_its_node_finishes_waking_before_its_siblings_wake()
+    {
+        Scenes.Register(new SceneRecipe("Keeping", s => { s.Add(new Node("Boot") { new Keeper(), new Sibling() }); return []; }));
+        Runtime.Boot("Keeping");
+        Assert.Equal(["keeper begins", "keeper ends", "sibling"], Keeper.Order);
+        foreach (var kept in Scenes.KeptRoots.ToList()) Node.Destroy(kept);
+        Runtime.Frame(1 / 60f);
+    }
+
     [Fact]
     public void A_scene_wakes_whole_then_runs_its_life_in_order()
     {
