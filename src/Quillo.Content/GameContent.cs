@@ -15,6 +15,7 @@ public static class GameContent
         Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
         Localization.Add("en", Texts.English);
         Catalogue.CatalogueAssets.Register();
+        Girl.Lumiora.Register();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
     }
