@@ -37,7 +37,7 @@ public sealed class Face : Component
     private Animator? _animator;
     private MeshRenderer? _renderer;
     private (Eyes, Eyes, Brows, Mouth) _shown;
-    private float _nextBlink = 2, _blinkLeft, _mouthClock;
+    private float _nextBlink = 3.5f, _blinkLeft, _mouthClock;
 
     /// <summary>Shown while the clip names none.</summary>
     public string Resting { get; set; } = "normal";

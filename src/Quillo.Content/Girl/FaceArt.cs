@@ -59,7 +59,7 @@ public static class FaceArt
 {
     public const int Size = 512;
 
-    private const float EyeX = 92, EyeY = 300, EyeRx = 39, EyeRy = 47;
+    private const float EyeX = 98, EyeY = 300, EyeRx = 45, EyeRy = 54;
 
     private static readonly string Skin = Hex(GirlMeshes.Skin);
 
@@ -114,12 +114,14 @@ public static class FaceArt
                     if (eyes != Eyes.Sleepy) s.Append(F($"<ellipse cx='{cx - 12}' cy='{cy - 14}' rx='{12 * shine}' ry='{14 * shine}' fill='#FFFFFF'/>"));
                     s.Append(F($"<circle cx='{cx + 13}' cy='{cy + 20}' r='{5.5f * shine}' fill='#FFFFFF' opacity='0.95'/>"));
                     if (eyes == Eyes.Teary) s.Append(F($"<path d='M{cx - EyeRx + 6} {cy + EyeRy - 4} q{EyeRx - 6} 12 {2 * EyeRx - 12} 0' stroke='#BFE3FF' stroke-width='6' fill='none' stroke-linecap='round'/>"));
-                    // The thick upper lash, lifting into a flick at the outer corner, and a short lower lash.
-                    float lid = eyes == Eyes.Sleepy ? cy + 2 : cy - EyeRy * 0.62f;
-                    float rise = eyes == Eyes.Sleepy ? 6 : EyeRy * 0.42f;
-                    float outer = cx + side * (EyeRx + 8);
-                    float inner = cx - side * (EyeRx + 1);
-                    s.Append(F($"<path d='M{inner} {lid + rise * 0.9f} Q{cx} {lid - rise * 1.15f} {outer} {lid + rise * 0.35f} l{side * 8} -9 l{-side * 2} 14 Q{cx} {lid - rise * 0.75f} {inner + side * 2} {lid + rise * 1.2f} z' fill='{Lash}' stroke='{Lash}' stroke-width='3' stroke-linejoin='round'/>"));
+                    // The thick upper lash along the top of the eye, lifting into a flick at the outer corner, and a short lower lash.
+                    float top = eyes == Eyes.Sleepy ? 0.05f : 0.55f;
+                    float lidY = cy - EyeRy * top;
+                    float half = EyeRx * MathF.Sqrt(1 - top * top) + 3;
+                    float arc = eyes == Eyes.Sleepy ? EyeRy * 0.25f : EyeRy * (1 - MathF.Sqrt(1 - top * top)) + EyeRy * 0.42f;
+                    float outer = cx + side * half;
+                    float inner = cx - side * half;
+                    s.Append(F($"<path d='M{inner} {lidY + 6} Q{cx} {lidY - arc * 1.35f} {outer} {lidY + 2} l{side * 10} -8 l{-side * 3} 13 Q{cx} {lidY - arc * 1.35f + 14} {inner} {lidY + 10} z' fill='{Lash}' stroke='{Lash}' stroke-width='2' stroke-linejoin='round'/>"));
                     s.Append(F($"<path d='M{cx - side * 14} {cy + EyeRy + 2} q{side * 16} 5 {side * 30} -4' stroke='{Lash}' stroke-width='3' fill='none' stroke-linecap='round' opacity='0.8'/>"));
                     break;
                 }
@@ -148,13 +150,13 @@ public static class FaceArt
             float cx = 256 + side * EyeX;
             var (y, innerLift) = brows switch
             {
-                Brows.Raised => (222f, 0f),
-                Brows.Sad => (238f, -12f),
-                Brows.Cross => (240f, 12f),
-                _ => (234f, 0f),
+                Brows.Raised => (214f, 0f),
+                Brows.Sad => (230f, -12f),
+                Brows.Cross => (232f, 12f),
+                _ => (224f, 0f),
             };
             float inner = cx - side * 30, outer = cx + side * 32;
-            s.Append(F($"<path d='M{inner} {y + innerLift} Q{cx} {y - 10 + innerLift * 0.4f} {outer} {y + 2}' stroke='#7A4634' stroke-width='6' fill='none' stroke-linecap='round'/>"));
+            s.Append(F($"<path d='M{inner} {y + innerLift} Q{cx} {y - 10 + innerLift * 0.4f} {outer} {y + 2}' stroke='#7A4634' stroke-width='5' fill='none' stroke-linecap='round'/>"));
         }
     }
 

@@ -104,7 +104,7 @@ public static class GirlMeshes
     {
         var b = new MeshBuilder();
         // The skull; its front is covered by the face.
-        SkullPatch(b, -180, 180, _ => -89.5f, 89.5f, 28, 16, 1, _ => Vector2.Zero, _ => Skin);
+        SkullPatch(b, -180, 180, _ => -89.5f, 89.5f, 24, 14, 1, _ => Vector2.Zero, _ => Skin);
         // Little ears, mostly under the hair.
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])
             b.Ellipsoid(HeadCentre + new Vector3(side * 0.275f, -0.03f, 0.0f), new Vector3(0.03f, 0.05f, 0.035f), Skin, 8, 5);
@@ -118,7 +118,7 @@ public static class GirlMeshes
         {
             int arm = b.VertexCount;
             var shoulder = At(upper) + new Vector3(side * 0.012f, 0.01f, 0);
-            b.Tube([shoulder, At(lower), At(hand)], t => Maths.Lerp(0.036f, 0.027f, t), Skin, segments: 12, sides: 9);
+            b.Tube([shoulder, At(lower), At(hand)], t => Maths.Lerp(0.036f, 0.027f, t), Skin, segments: 8, sides: 8);
             Hand(b, At(lower), At(hand), side);
             b.Weigh(p => Limb(p, Chest, upper, lower, hand, 0.035f), arm);
         }
@@ -126,7 +126,7 @@ public static class GirlMeshes
         foreach (var (upper, lower, foot, side) in (ReadOnlySpan<(int, int, int, float)>)[(UpperLegL, LowerLegL, FootL, -1), (UpperLegR, LowerLegR, FootR, 1)])
         {
             int leg = b.VertexCount;
-            b.Tube([At(upper) + new Vector3(side * 0.004f, 0.04f, 0), At(lower), At(foot)], t => Maths.Lerp(0.047f, 0.033f, t), Skin, ends: TubeEnd.Flat, segments: 12, sides: 10);
+            b.Tube([At(upper) + new Vector3(side * 0.004f, 0.04f, 0), At(lower), At(foot)], t => Maths.Lerp(0.047f, 0.033f, t), Skin, ends: TubeEnd.Flat, segments: 8, sides: 9);
             b.Weigh(p => Limb(p, Hips, upper, lower, foot, 0.045f), leg);
         }
         return b.ToMesh();
@@ -153,16 +153,16 @@ public static class GirlMeshes
             float across = -0.021f + f * 0.014f;
             float length = f is 1 or 2 ? 0.034f : 0.029f;
             b.Tube([new Vector3(across * 0.95f, -0.02f, 0), new Vector3(across * 1.05f, -0.02f - length * 0.6f, 0.003f), new Vector3(across * 1.1f, -0.02f - length, 0.008f)],
-                t => 0.0085f * (1 - 0.2f * t), Skin, flatten: 0.85f, segments: 3, sides: 6);
+                t => 0.0085f * (1 - 0.2f * t), Skin, flatten: 0.85f, segments: 2, sides: 5);
         }
-        b.Tube([new Vector3(0.022f, 0.008f, 0.006f), new Vector3(0.036f, -0.008f, 0.012f), new Vector3(0.04f, -0.026f, 0.016f)], t => 0.0095f * (1 - 0.15f * t), Skin, segments: 3, sides: 6);
+        b.Tube([new Vector3(0.022f, 0.008f, 0.006f), new Vector3(0.036f, -0.008f, 0.012f), new Vector3(0.04f, -0.026f, 0.016f)], t => 0.0095f * (1 - 0.15f * t), Skin, segments: 2, sides: 5);
         b.Transform = saved;
     }
 
     private static Mesh BuildFace()
     {
         var b = new MeshBuilder();
-        SkullPatch(b, -74, 74, _ => -89.5f, 42, 24, 20, 1.004f,
+        SkullPatch(b, -74, 74, _ => -89.5f, 42, 20, 16, 1.004f,
             p => new Vector2(0.5f + p.X / (2 * FaceSpan), 0.5f - (p.Y - HeadCentre.Y) / (2 * FaceSpan)), _ => Color.White);
         b.Weigh(_ => On(Head));
         return b.ToMesh();
@@ -186,16 +186,16 @@ public static class GirlMeshes
             float back = Maths.SmoothStep(40, 150, MathF.Abs(lon));
             return Maths.Lerp(28, -58, back);
         }
-        SkullPatch(b, -180, 180, Hairline, 89.5f, 30, 10, 1.06f, _ => Vector2.Zero, p => HairAt(p, 0.15f));
+        SkullPatch(b, -180, 180, Hairline, 89.5f, 28, 9, 1.06f, _ => Vector2.Zero, p => HairAt(p, 0.15f));
 
-        // The fringe: pointed locks over the forehead, longer and shorter by turns, parting a little in the middle.
-        ReadOnlySpan<float> ends = [6, 14, 3, 11, 1, 9, -1, 8, 2, 12, 4, 13, 7];
+        // The fringe: broad pointed locks lying on the forehead, longer and shorter by turns, parting a little in the middle.
+        ReadOnlySpan<float> ends = [16, 22, 12, 19, 10, 17, 9, 18, 11, 20, 13, 21, 15];
         for (int i = 0; i < ends.Length; i++)
         {
-            float lon = -64 + 128f * i / (ends.Length - 1);
-            float tipLon = lon * 0.92f + (lon < 0 ? 2 : -2);
-            var points = new[] { Skull(lon * 0.5f, 78, 1.06f), Skull(lon * 0.8f, 55, 1.075f), Skull(lon * 0.95f, 32, 1.07f), Skull(tipLon, ends[i], 1.035f) };
-            Lock(b, points, 0.048f, 0.28f, i % 2 == 0 ? 0.9f : 0.75f);
+            float lon = -66 + 132f * i / (ends.Length - 1);
+            float tipLon = lon * 0.96f + (lon < 0 ? 3 : -3);
+            var points = new[] { Skull(lon * 0.4f, 80, 1.05f), Skull(lon * 0.75f, 60, 1.07f), Skull(lon * 0.93f, 38, 1.065f), Skull(tipLon, ends[i], 1.03f) };
+            Lock(b, points, 0.075f, 0.22f, 1);
         }
         // Side locks framing her cheeks.
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])
@@ -204,7 +204,7 @@ public static class GirlMeshes
             {
                 float lon = side * (74 + k * 12);
                 var low = Skull(lon, -38 - k * 10, 1.06f);
-                Lock(b, [Skull(lon * 0.6f, 70, 1.06f), Skull(lon, 35, 1.08f), Skull(lon, -5, 1.08f), low, low + new Vector3(side * -0.01f, -0.06f, 0.01f)], 0.05f, 0.32f, 0.95f);
+                Lock(b, [Skull(lon * 0.6f, 70, 1.06f), Skull(lon, 35, 1.08f), Skull(lon, -5, 1.08f), low, low + new Vector3(side * -0.01f, -0.06f, 0.01f)], 0.07f, 0.3f, 0.95f);
             }
         }
         // The back, to the nape, turning out a little at the ends.
@@ -240,10 +240,14 @@ public static class GirlMeshes
             b.Ellipsoid(root + P(0.005f, 0.0f, 0.0f), new Vector3(0.03f), Color.White, 8, 6);
             var pink = Color.Hex(0xFF6FA6);
             b.Ellipsoid(knot, new Vector3(0.022f, 0.025f, 0.02f), pink, 8, 6);
-            b.Tube([knot, knot + P(-0.05f, 0.075f, 0.03f), knot + P(-0.11f, 0.06f, 0.035f), knot + P(-0.09f, 0.0f, 0.02f), knot], _ => 0.02f, pink, flatten: 0.45f, ends: TubeEnd.Open, segments: 12, sides: 6);
-            b.Tube([knot, knot + P(0.07f, 0.06f, 0.0f), knot + P(0.12f, 0.02f, -0.01f), knot + P(0.08f, -0.03f, 0.0f), knot], _ => 0.02f, pink, flatten: 0.45f, ends: TubeEnd.Open, segments: 12, sides: 6);
-            b.Tube([knot, knot + P(-0.03f, -0.06f, 0.02f), knot + P(-0.04f, -0.1f, 0.03f)], t => 0.016f * (1 - 0.3f * t), pink, flatten: 0.4f, segments: 4, sides: 5);
-            b.Tube([knot, knot + P(0.03f, -0.06f, 0.0f), knot + P(0.045f, -0.095f, -0.005f)], t => 0.016f * (1 - 0.3f * t), pink, flatten: 0.4f, segments: 4, sides: 5);
+            // Two plump loops and two short tails, each a flattened lobe tipped away from the knot.
+            foreach (var (dx, dy, tilt, size) in (ReadOnlySpan<(float, float, float, float)>)[(-0.06f, 0.045f, 40, 1), (0.065f, 0.04f, -40, 1), (-0.03f, -0.05f, -20, 0.6f), (0.035f, -0.05f, 20, 0.6f)])
+            {
+                var saved = b.Transform;
+                b.Transform = Matrix4x4.CreateRotationZ(side * tilt * Maths.ToRadians) * Matrix4x4.CreateTranslation(knot + P(dx, dy, 0));
+                b.Ellipsoid(Vector3.Zero, new Vector3(0.068f, 0.034f, 0.022f) * size, pink, 12, 7);
+                b.Transform = saved;
+            }
             b.Weigh(_ => On(Head), bow);
         }
         return b.ToMesh();
@@ -255,7 +259,7 @@ public static class GirlMeshes
         var mid = points[points.Length / 2];
         var up = tail ? new Vector3(0, 0, 1) : Vector3.Normalize(mid - HeadCentre);
         b.Tube(points, t => width * (tail ? (0.55f + 0.6f * MathF.Sin(MathF.PI * Math.Min(t * 1.3f + 0.15f, 1))) * (1 - t * t * 0.85f) : MathF.Pow(1 - t * taper, 0.75f) * (0.7f + 0.3f * MathF.Sin(MathF.PI * Math.Min(t + 0.5f, 1)))),
-            Paint.Of((p, uv) => HairAt(p, uv.Y)), flatten: flatten, up: up, segments: tail ? 12 : 7, sides: tail ? 8 : 6);
+            Paint.Of((p, uv) => HairAt(p, uv.Y)), flatten: flatten, up: up, ends: TubeEnd.Open, segments: tail ? 10 : 6, sides: tail ? 7 : 5);
     }
 
     private static Mesh BuildDress()
@@ -270,8 +274,8 @@ public static class GirlMeshes
         b.Lathe([(0.049f, 0.885f), (0.056f, 0.895f), (0.05f, 0.91f)], white, 20);
         b.Lathe([(0.099f, 0.655f), (0.104f, 0.672f), (0.1f, 0.69f)], white, 24);
         b.Transform = Matrix4x4.CreateScale(1.06f, 1, 0.97f);
-        b.Lathe([(0.25f, 0.425f), (0.245f, 0.44f), (0.205f, 0.51f), (0.14f, 0.61f), (0.098f, 0.675f)], pink, 42, pleats: 14, pleatDepth: 0.045f);
-        b.Lathe([(0.25f, 0.395f), (0.262f, 0.4f), (0.265f, 0.418f), (0.248f, 0.44f)], white, 56, pleats: 28, pleatDepth: 0.035f);
+        b.Lathe([(0.25f, 0.425f), (0.245f, 0.44f), (0.205f, 0.51f), (0.14f, 0.61f), (0.098f, 0.675f)], pink, 36, pleats: 12, pleatDepth: 0.045f);
+        b.Lathe([(0.25f, 0.395f), (0.262f, 0.4f), (0.265f, 0.418f), (0.248f, 0.44f)], white, 48, pleats: 24, pleatDepth: 0.035f);
         b.Transform = Matrix4x4.Identity;
         b.Weigh(p =>
         {
@@ -290,7 +294,7 @@ public static class GirlMeshes
             int sleeve = b.VertexCount;
             var along = Vector3.Normalize(At(lower) - At(upper));
             var centre = At(upper) + along * 0.035f + new Vector3(side * 0.008f, 0, 0);
-            b.Ellipsoid(centre, new Vector3(0.058f, 0.056f, 0.058f), white, 14, 8);
+            b.Ellipsoid(centre, new Vector3(0.058f, 0.056f, 0.058f), white, 12, 7);
             b.Transform = Matrix4x4.CreateTranslation(centre + along * 0.04f);
             b.Lathe([(0.04f, -0.01f), (0.044f, 0.0f), (0.04f, 0.01f)], pink, 14);
             b.Transform = Matrix4x4.Identity;
@@ -321,7 +325,7 @@ public static class GirlMeshes
 
             int shoe = b.VertexCount;
             var toe = new Vector3(ankle.X + side * 0.004f, 0.045f, 0.028f);
-            b.Ellipsoid(toe, new Vector3(0.05f, 0.046f, 0.08f), Color.Hex(0xFF6FA6), 14, 9);
+            b.Ellipsoid(toe, new Vector3(0.05f, 0.046f, 0.08f), Color.Hex(0xFF6FA6), 12, 8);
             foreach (ref var v in b.Vertices[shoe..])
             {
                 if (v.Position.Y < 0.012f) v.Position = v.Position with { Y = 0.006f + (v.Position.Y - 0.012f) * 0.1f };

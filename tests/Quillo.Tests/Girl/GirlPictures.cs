@@ -51,7 +51,7 @@ public sealed class GirlPictures
         ("front", 0, 0.8f, 2.2f),
         ("three_quarter", 35, 0.8f, 2.2f),
         ("side", 90, 0.8f, 2.2f),
-        ("back", 180, 0.8f, 2.2f),
+        ("back", 200, 0.8f, 1.6f),
         ("face", 0, 1.15f, 1.0f),
         ("face_side", 55, 1.15f, 1.1f),
     ];
