@@ -2,8 +2,8 @@ namespace Quillo.Content.Girl;
 
 /// <summary>
 /// Her skeleton. The model faces +z with her left at -x; heights are in units above the floor, about 1.5 to the top of her hair.
-/// Every bind rotation is none, so a clip's turns read in the model's own axes: +x bends forward, +y turns to her left... and
-/// +z tips toward her right.
+/// Every bind rotation is none, so a clip's turns read in the model's own axes: +x bends forward, +y turns toward her right and
+/// +z tips toward her left.
 /// </summary>
 public static class GirlRig
 {
@@ -97,7 +97,8 @@ public static class GirlRig
     /// <summary>Smooth weights along a chain of three joints (as shoulder, elbow, wrist) with the bone above the chain.</summary>
     public static BoneWeights Limb(Vector3 p, int above, int first, int second, int third, float soft)
     {
-        float intoFirst = Past(p, above, first, soft * 0.8f);
+        // Into the limb: past its root joint along the limb's own line, as the line from the bone above may run across it.
+        float intoFirst = Maths.SmoothStep(-soft * 0.8f, soft * 0.8f, Vector3.Dot(p - At(first), Vector3.Normalize(At(second) - At(first))));
         float intoSecond = Past(p, first, second, soft);
         float intoThird = Past(p, second, third, soft * 0.6f);
         return Mix(
