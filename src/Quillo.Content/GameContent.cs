@@ -16,6 +16,7 @@ public static class GameContent
         Localization.Add("en", Texts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
+        Girl.Lumiora.Register();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(LoadScreenRecipe.Recipe);

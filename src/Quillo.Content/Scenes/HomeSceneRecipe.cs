@@ -39,6 +39,10 @@ public static class HomeSceneRecipe
         scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
         yield return null;
 
+        // She stands on the rug facing the camera.
+        scene.Add(Girl.Lumiora.Create().Placed(new Vector3(0, 0, 0.6f), new Vector3(0, 180, 0)));
+        yield return null;
+
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
         var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
         scene.Add(new Node("SleepSceneModifier") { cover });

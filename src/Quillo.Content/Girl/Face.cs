@@ -1,0 +1,102 @@
+using Quillo.Content.Vector;
+
+namespace Quillo.Content.Girl;
+
+/// <summary>
+/// Shows on her face the expression of the clip that her animator plays, swapping the face's picture. Open eyes blink now and then;
+/// talking and chewing work the mouth.
+/// </summary>
+public sealed class Face : Component
+{
+    /// <summary>The expressions that clips may name, as eyes (her left, her right), brows and mouth.</summary>
+    public static readonly IReadOnlyDictionary<string, (Eyes Left, Eyes Right, Brows Brows, Mouth Mouth)> Expressions =
+        new Dictionary<string, (Eyes, Eyes, Brows, Mouth)>
+        {
+            ["normal"] = (Eyes.Open, Eyes.Open, Brows.Normal, Mouth.Smile),
+            ["blink"] = (Eyes.Closed, Eyes.Closed, Brows.Normal, Mouth.Smile),
+            ["smile"] = (Eyes.Happy, Eyes.Happy, Brows.Normal, Mouth.Grin),
+            ["laugh"] = (Eyes.Happy, Eyes.Happy, Brows.Raised, Mouth.Laugh),
+            ["sad"] = (Eyes.Teary, Eyes.Teary, Brows.Sad, Mouth.Frown),
+            ["sleepy"] = (Eyes.Sleepy, Eyes.Sleepy, Brows.Sad, Mouth.Small),
+            ["asleep"] = (Eyes.Asleep, Eyes.Asleep, Brows.Normal, Mouth.Small),
+            ["surprised"] = (Eyes.Wide, Eyes.Wide, Brows.Raised, Mouth.Oh),
+            ["chewing"] = (Eyes.Happy, Eyes.Happy, Brows.Normal, Mouth.ChewA),
+            ["talking"] = (Eyes.Open, Eyes.Open, Brows.Raised, Mouth.TalkOpen),
+            ["pout"] = (Eyes.Open, Eyes.Open, Brows.Cross, Mouth.Pout),
+            ["squint"] = (Eyes.Squint, Eyes.Squint, Brows.Sad, Mouth.Wavy),
+            ["yawn"] = (Eyes.Closed, Eyes.Closed, Brows.Sad, Mouth.Yawn),
+            ["wink"] = (Eyes.Open, Eyes.Happy, Brows.Normal, Mouth.Grin),
+            ["dizzy"] = (Eyes.Squint, Eyes.Squint, Brows.Sad, Mouth.Oh),
+            ["listen"] = (Eyes.Open, Eyes.Open, Brows.Raised, Mouth.Small),
+            ["shy"] = (Eyes.Happy, Eyes.Happy, Brows.Sad, Mouth.Small),
+        };
+
+    private const float MouthFrame = 0.13f;
+    private static readonly Dictionary<(Eyes, Eyes, Brows, Mouth), Texture> s_textures = [];
+
+    private Animator? _animator;
+    private MeshRenderer? _renderer;
+    private (Eyes, Eyes, Brows, Mouth) _shown;
+    private float _nextBlink = 3.5f, _blinkLeft, _mouthClock;
+
+    /// <summary>Shown while the clip names none.</summary>
+    public string Resting { get; set; } = "normal";
+
+    /// <summary>The expression now shown, as named.</summary>
+    public string Current { get; private set; } = "normal";
+
+    public static Texture Picture(Eyes left, Eyes right, Brows brows, Mouth mouth)
+    {
+        var key = (left, right, brows, mouth);
+        if (!s_textures.TryGetValue(key, out var texture))
+            s_textures[key] = texture = SvgArt.Render(FaceArt.Svg(left, right, brows, mouth), FaceArt.Size, FaceArt.Size);
+        return texture;
+    }
+
+    protected override void Awake()
+    {
+        _animator = Node.GetComponentInParent<Animator>();
+        _renderer = GetComponent<MeshRenderer>();
+        if (_renderer is not null) _renderer.Material = _renderer.Material with { };
+        Show(Expressions["normal"]);
+    }
+
+    protected override void LateUpdate()
+    {
+        _animator ??= Node.GetComponentInParent<Animator>();
+        string name = _animator?.Expression ?? Resting;
+        if (!Expressions.TryGetValue(name, out var face))
+        {
+            name = Resting;
+            face = Expressions[Resting];
+        }
+        Current = name;
+
+        float dt = Engine.Time.DeltaTime;
+        _mouthClock += dt;
+        bool alternate = (int)(_mouthClock / MouthFrame) % 2 == 1;
+        if (face.Mouth == Mouth.ChewA && alternate) face.Mouth = Mouth.ChewB;
+        if (face.Mouth == Mouth.TalkOpen && (alternate || (int)(_mouthClock / (3 * MouthFrame)) % 3 == 2)) face.Mouth = Mouth.TalkClosed;
+
+        // Blink: about every three seconds, for a tenth of one, while the eyes are plainly open.
+        _nextBlink -= dt;
+        if (_nextBlink <= 0)
+        {
+            _blinkLeft = 0.11f;
+            _nextBlink = Dice.Range(2.2f, 4.6f);
+        }
+        if (_blinkLeft > 0)
+        {
+            _blinkLeft -= dt;
+            if (face.Left is Eyes.Open or Eyes.Teary && face.Right is Eyes.Open or Eyes.Teary) face = (Eyes.Closed, Eyes.Closed, face.Brows, face.Mouth);
+        }
+        Show(face);
+    }
+
+    private void Show((Eyes, Eyes, Brows, Mouth) face)
+    {
+        if (_renderer is null || (face == _shown && _renderer.Material.Texture is not null)) return;
+        _shown = face;
+        _renderer.Material.Texture = Picture(face.Item1, face.Item2, face.Item3, face.Item4);
+    }
+}
