@@ -35,7 +35,7 @@ public static class HomeSceneRecipe
 
     private static IEnumerable<object?> Build(Scene scene, Color wall, Mesh room)
     {
-        scene.Add(new Node("Main Camera") { new Camera { FieldOfView = 56, Background = wall } }.Tagged("MainCamera").Placed(new Vector3(0, 1.8f, -5.2f), new Vector3(10, 0, 0)));
+        scene.Add(new Node("Main Camera") { new Camera { FieldOfView = 50, Background = wall } }.Tagged("MainCamera").Placed(new Vector3(0, 1.15f, -2.7f), new Vector3(6, 0, 0)));
         scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
         yield return null;
 
