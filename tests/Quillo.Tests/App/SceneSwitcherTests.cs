@@ -23,6 +23,9 @@ public sealed class SceneSwitcherTests
 
     private static void EmptyHistory()
     {
+        // Services other tests left running across scenes (an ad service among them) would stand between a switch and its scene.
+        foreach (var kept in Scenes.KeptRoots.ToList()) Node.Destroy(kept);
+        Runtime.Frame(1 / 60f);
         while (!SceneChangerBehaviourScript.IsSceneHistroyEmpty())
         {
             SceneChangerBehaviourScript.Back();

@@ -3,6 +3,7 @@ using Quillo.Game.Pet;
 
 namespace Quillo.Tests.Pet;
 
+[Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class StatusClockTests
 {
     [Theory]
