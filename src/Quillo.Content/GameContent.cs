@@ -17,6 +17,7 @@ public static class GameContent
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         Girl.Lumiora.Register();
+        _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(LoadScreenRecipe.Recipe);

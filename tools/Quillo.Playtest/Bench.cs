@@ -11,6 +11,12 @@ internal static class Bench
     public static int Run(string[] scenes)
     {
         using var player = Player.Start();
+        // Let start-up finish its work behind the loading bar, as a player would, closing the start screen's ad.
+        for (int i = 0; i < 5; i++)
+        {
+            player.Wait(seconds: 1);
+            if (ScreenHold.IsHeld) player.Key(Key.Escape);
+        }
         var host = player.Host;
         var renderer = host.Renderer ?? throw new InvalidOperationException("The benchmark needs a window.");
         var window = host.Window!;

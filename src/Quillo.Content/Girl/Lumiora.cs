@@ -22,6 +22,18 @@ public static class Lumiora
             ? new Template("f02_" + number, () => Dressed(outfit))
             : null);
 
+    /// <summary>Builds her meshes and clips on another thread at start-up, so that the first room does not wait for them.</summary>
+    public static Task Warm() => Task.Run(() =>
+    {
+        _ = GirlRig.Skeleton;
+        _ = GirlMeshes.Body;
+        _ = GirlMeshes.Hair;
+        _ = GirlMeshes.Face;
+        _ = GirlMeshes.Dress;
+        _ = GirlMeshes.Shadow;
+        _ = GirlClips.All;
+    });
+
     /// <summary>Her, in the first outfit, standing where her node is placed, idling.</summary>
     public static Node Create(string startClip = "f02_idle_00")
     {

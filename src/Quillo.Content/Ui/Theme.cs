@@ -57,7 +57,10 @@ public static class Theme
     }), new Vector2(48), new Vector4(20));
 
     /// <summary>A pill of a colour with a darker lip below, a gloss on top and a soft shadow, for buttons and bars.</summary>
-    internal static SpriteArt Pill(Color face, Color lip, float height, float shadow, float lipDepth)
+    internal static SpriteArt Pill(Color face, Color lip, float height, float shadow, float lipDepth) =>
+        Kept(("pill", face, lip, height, shadow, lipDepth), () => MakePill(face, lip, height, shadow, lipDepth));
+
+    private static SpriteArt MakePill(Color face, Color lip, float height, float shadow, float lipDepth)
     {
         float r = height / 2, width = height + 8;
         return new SpriteArt(d => Draw(d, width + 2 * shadow, height + 2 * shadow, (c, k) =>
@@ -77,7 +80,9 @@ public static class Theme
     }
 
     /// <summary>A white disc with a soft shadow and a ring of the accent colour, as the HUD's need buttons are.</summary>
-    internal static SpriteArt Disc(Color accent, float diameter)
+    internal static SpriteArt Disc(Color accent, float diameter) => Kept(("disc", accent, diameter), () => MakeDisc(accent, diameter));
+
+    private static SpriteArt MakeDisc(Color accent, float diameter)
     {
         float m = ButtonShadow, size = diameter + 2 * m;
         return new SpriteArt(d => Draw(d, size, size, (c, k) =>
@@ -95,7 +100,9 @@ public static class Theme
     }
 
     /// <summary>A round ring of a colour, for dials that fill around a disc.</summary>
-    public static SpriteArt Ring(Color color, float diameter, float thickness) => new(d => Draw(d, diameter, diameter, (c, k) =>
+    public static SpriteArt Ring(Color color, float diameter, float thickness) => Kept(("ring", color, diameter, thickness), () => MakeRing(color, diameter, thickness));
+
+    private static SpriteArt MakeRing(Color color, float diameter, float thickness) => new(d => Draw(d, diameter, diameter, (c, k) =>
     {
         using var stroke = new SKPaint { IsAntialias = true, Color = color.ToSkia(), Style = SKPaintStyle.Stroke, StrokeWidth = thickness * k, StrokeCap = SKStrokeCap.Round };
         float r = (diameter - thickness) / 2 * k;
@@ -105,8 +112,19 @@ public static class Theme
     /// <summary>A plain white disc with a soft shadow, under dials and badges.</summary>
     public static SpriteArt Badge(float diameter) => Disc(Color.White, diameter);
 
+    private static readonly Dictionary<object, SpriteArt> s_kept = [];
+
+    // Every screen that asks for the same look gets the same picture, drawn once, rather than a new one each visit.
+    private static SpriteArt Kept(object key, Func<SpriteArt> make)
+    {
+        if (!s_kept.TryGetValue(key, out var art)) s_kept[key] = art = make();
+        return art;
+    }
+
     /// <summary>A white knob with a shadow and an accent centre, for sliders.</summary>
-    internal static SpriteArt Knob(Color accent, float diameter)
+    internal static SpriteArt Knob(Color accent, float diameter) => Kept(("knob", accent, diameter), () => MakeKnob(accent, diameter));
+
+    private static SpriteArt MakeKnob(Color accent, float diameter)
     {
         float m = 8, size = diameter + 2 * m;
         return new SpriteArt(d => Draw(d, size, size, (c, k) =>
@@ -123,7 +141,9 @@ public static class Theme
     }
 
     /// <summary>A text field: white, rounded, with a border that turns the accent colour with the focus.</summary>
-    internal static SpriteArt Field(Color border)
+    internal static SpriteArt Field(Color border) => Kept(("field", border), () => MakeField(border));
+
+    private static SpriteArt MakeField(Color border)
     {
         return new SpriteArt(d => Draw(d, 56, 56, (c, k) =>
         {
