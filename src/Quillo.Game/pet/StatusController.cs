@@ -69,7 +69,9 @@ public sealed class StatusController : Component
         foreach (var kv in ItemUpgradeController.CalALlUpdateingData().ToList())
         {
             if (DALPetItem.GetObjById(kv.itemId) is not { } item) continue;
-            Devices.Notifications.Schedule(new LocalNotification(title, item.GetItemName() + " " + upgraded, NotificationColor), TimeSpan.FromSeconds(kv.seconds));
+            // The player reads the item's translated name here, not the data layer's stand-in text for it.
+            string name = Localization.Has(item.ItemNameSID) ? Localization.Get(item.ItemNameSID) : item.ItemId;
+            Devices.Notifications.Schedule(new LocalNotification(title, name + " " + upgraded, NotificationColor), TimeSpan.FromSeconds(kv.seconds));
         }
     }
 

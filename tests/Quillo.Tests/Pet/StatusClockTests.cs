@@ -53,3 +53,45 @@ public sealed class StatusClockTests
         Assert.Equal(after, hunger().GetValue(), 2);
     }
 }
+
+public sealed class ReminderTests
+{
+    private sealed class Recorder : INotifications
+    {
+        public readonly List<(LocalNotification Note, TimeSpan Delay)> Scheduled = [];
+        public int Cancels;
+
+        public void Schedule(LocalNotification notification, TimeSpan delay) => Scheduled.Add((notification, delay));
+
+        public void CancelAll() => Cancels++;
+    }
+
+    [Fact]
+    public void Going_to_the_background_schedules_her_reminder_and_one_per_upgrade_with_the_item_s_own_name() =>
+        Played.Played.Run(typeof(ReminderTests), nameof(Pause));
+
+    private static void Pause()
+    {
+        using var game = new Data.FreshGame();
+        Localization.Add("en", new Dictionary<string, string> { ["Wanteat"] = "I'm hungry", ["Upgraded"] = "is ready", ["Nothappy"] = "Play?", ["Wantsleep"] = "Bed?" });
+        var recorder = new Recorder();
+        Devices.Notifications = recorder;
+        Scenes.Register(new SceneRecipe("PauseRoom", s => { s.Add(new Node("Boot") { new StatusController(), new ItemUpgradeController() }); return []; }));
+        Runtime.Boot("PauseRoom");
+        Runtime.Frame(1 / 60f);
+        var sofa = DALPetItem.AllList().First(i => i.UpgradeSeconds > 0);
+        Assert.True(ItemUpgradeController.AddUpgradingItem(sofa.ItemId, 300));
+        DALPetStatus.GetStatusObj_Hunger()!.SubValue(100);
+
+        Runtime.Pause(true);
+        Assert.Equal(2, recorder.Scheduled.Count);
+        Assert.Equal(("I'm hungry", TimeSpan.FromSeconds(600)), (recorder.Scheduled[0].Note.Text, recorder.Scheduled[0].Delay));
+        string upgradeText = recorder.Scheduled[1].Note.Text;
+        Assert.Equal(Localization.Get(sofa.ItemNameSID) + " is ready", upgradeText);
+        Assert.DoesNotContain("Localization.Get", upgradeText);
+        Assert.Equal(TimeSpan.FromSeconds(300), recorder.Scheduled[1].Delay);
+
+        Runtime.Pause(false);
+        Assert.Equal(1, recorder.Cancels);
+    }
+}
