@@ -84,6 +84,7 @@ public sealed class GameHost : IDisposable
         var host = new GameHost(data, window, renderer);
         if (renderer is not null) Screen.Capturer = host.CaptureTexture;
         if (!options.Headless && !options.Silent) host._audio = SdlAudio.Open(Audio.Mixer, Log.Warning);
+        Devices.Microphone = host._audio?.Microphone;
         host.CatchSignals();
         GameContent.Install();
         Sdk.DesktopSdks.Install();

@@ -87,6 +87,9 @@ public static class Devices
 
     public static IBrowser Browser { get; set; } = Absent.Instance;
 
+    /// <summary>The default recording device; null where the system has none to offer.</summary>
+    public static IMicrophone? Microphone { get; set; }
+
     /// <summary>Opens a web page in the browser. Anything but an http or https address opens nothing, and a toast says so.</summary>
     public static bool OpenLink(string? address)
     {
