@@ -19,6 +19,10 @@ public class ZorvAniController : Component
     public const string FALL_CLIP = "f02_down_20_p";
     public const string GETUP_CLIP = "f02_getup_20_p";
     public const float CROSS_FADE = 0.1f;
+    public const string TOP_TYPE = "T_top";
+
+    private static readonly string[] OUTFIT_PARTS = ["f02", "PelvisRoot"];
+    private static readonly HashSet<string> s_silhouettes = new(["f02_13", "f02_14", "f02_15"], StringComparer.Ordinal);
 
     // In these rooms a want idle is the same one clip for the whole visit, with no voice.
     private static readonly HashSet<string> s_perVisitWantRooms =
@@ -123,6 +127,53 @@ public class ZorvAniController : Component
             _voice = new AudioSource();
             Node.Add(_voice);
         }
+        Dress();
+    }
+
+    // She wears the active top, or the first one when none is active.
+    private void Dress()
+    {
+        if (DALItemType.GetObjById(TOP_TYPE) is not { } tops)
+        {
+            ZorvConsole.Log("Not Found Item Type Id : " + TOP_TYPE + " @scene:" + Scenes.Current.Name);
+            return;
+        }
+        var items = tops.GetItemList();
+        LoadByItem(items.FirstOrDefault(i => i.m_isActive) ?? items.FirstOrDefault());
+    }
+
+    /// <summary>Dresses her in an item's outfit: its body "f02" and skeleton "PelvisRoot" replace the ones she wears.</summary>
+    public void LoadByItem(DALPetItem? item)
+    {
+        if (item is null)
+        {
+            ZorvConsole.Log("Not Found Default Item, Item Type Id : @scene:" + Scenes.Current.Name);
+            return;
+        }
+        // An outfit that is not made yet leaves her in the one she wears, rather than in nothing.
+        if (item.GetResourceObj() is not { } template) return;
+        foreach (var child in Node.Children.ToArray())
+        {
+            child.SetParent(null);
+            Node.Destroy(child.Node);
+        }
+        var instance = template.Instantiate(Transform);
+        foreach (string part in OUTFIT_PARTS)
+        {
+            if (instance.Transform.Find(part) is not { } node) continue;
+            node.SetParent(Transform, keepWorld: false);
+            node.LocalPosition = Vector3.Zero;
+            node.LocalRotation = Quaternion.Identity;
+            node.LocalScale = Vector3.One;
+        }
+        instance.Transform.SetParent(null);
+        Node.Destroy(instance);
+        _animator?.Rebind();
+        // The three secret outfits show as a black silhouette until they are worn.
+        if (s_silhouettes.Contains(template.Name) && !item.m_isActive && Node.Transform.Find("f02") is { } body)
+            foreach (var renderer in body.Node.GetComponentsInChildren<MeshRenderer>(includeHidden: true))
+                if (renderer.Mesh?.Skin is not null) renderer.Material = renderer.Material with { Color = Color.Black };
+        if (Node.FindByName("SleepSceneModifier")?.GetComponent<FadeIn>() is { } cover) cover.LoadObjSplash();
     }
 
     protected override void Start()

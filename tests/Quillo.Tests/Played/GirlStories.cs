@@ -27,6 +27,8 @@ public sealed class GirlStories
         var animator = girl.GetComponent<Animator>()!;
         var happy = DALPetStatus.GetStatusObj_Happy()!;
         happy.m_value = 40;
+        // Dressed in her active top: one body and one skeleton.
+        Assert.Equal(["f02", "PelvisRoot"], girl.Children.Select(c => c.Node.Name));
 
         player.Tap(HeadPoint(player));
         Assert.Equal("f02_giggle_00", anictl.m_currentAniClip);
