@@ -53,15 +53,29 @@ public sealed class GirlStories
         player.WaitUntil(() => animator.IsPlaying(ZorvAniController.GETUP_CLIP), timeoutSeconds: 6, what: "getting up");
         if (shots.Length > 0) player.Wait(seconds: 0.9f).Shot(Path.Combine(shots, "getting-up.png"));
         player.WaitUntil(() => !animator.IsPlaying(ZorvAniController.GETUP_CLIP) && animator.IsPlaying(), timeoutSeconds: 6, what: "the idle after getting up");
+
+        // Rubbing her face for two seconds cleans her twice; with talk mode on, no touch reaches her.
+        var clean = DALPetStatus.GetStatusObj_Clean()!;
+        clean.m_value = 50;
+        var face = PointOf(player, "HS_face", girl.SelfAndDescendants().Single(n => n.Name == "HS_face").GetComponent<BoxCollider>()!.Center);
+        player.Drag(face, face + new Vector2(12, 0), seconds: 2);
+        Assert.Equal(50 + 2 * DALEvent.E_Touch("face_rub")!.StatusEffectDict["S_clean"], clean.GetValue(), 3);
+        Assert.Equal("f02_kiss_00", anictl.m_currentAniClip);
+        DALPetInfo.CanListen = true;
+        float before = happy.GetValue();
+        player.Wait(seconds: 1.2f).Tap(HeadPoint(player));
+        Assert.Equal(before, happy.GetValue(), 3);
+        Assert.NotEqual("f02_giggle_00", anictl.m_currentAniClip);
         Assert.Equal(0, Runtime.ErrorCount);
     }
 
-    // Where the player sees her head: the middle of its touch sphere.
-    private static Vector2 HeadPoint(Player player)
+    // Where the player sees a touch spot: the middle of its shape.
+    private static Vector2 HeadPoint(Player player) =>
+        PointOf(player, TouchSpot.HEAD, player.Find(TouchSpot.HEAD).GetComponent<SphereCollider>()!.Center);
+
+    private static Vector2 PointOf(Player player, string spot, Vector3 centre)
     {
-        var head = player.Find(TouchSpot.HEAD);
-        var sphere = head.GetComponent<SphereCollider>()!;
-        var point = Camera.Main!.WorldToScreenPoint(Vector3.Transform(sphere.Center, head.Transform.LocalToWorld));
+        var point = Camera.Main!.WorldToScreenPoint(Vector3.Transform(centre, player.Find(spot).Transform.LocalToWorld));
         return new Vector2(point.X, point.Y);
     }
 }
