@@ -78,6 +78,25 @@ public sealed class GirlControlTests
         Assert.True(DALPetExp.GetCoinCount() > coins, "No coins followed the pats.");
     }
 
+    [Fact]
+    public void Coming_back_from_the_background_stops_her_reaction_and_voice_and_starts_an_idle_at_once()
+    {
+        using var game = new FreshGame();
+        var (girl, anictl) = Boot("BackRoom");
+        var driver = new ZorvIptController();
+        girl.Add(driver);
+        anictl._IdleAniNames = ["f02_idle_00", "f02_idle_01"];
+        Runtime.Frame(1 / 60f);
+        anictl.MStartInteractiveAnimation(["f02_giggle_00"], ["a/voice/giggle1"], false);
+        Assert.True(anictl.IsSoundPlaying());
+
+        driver.ResetCharaterAction();
+        Assert.False(anictl.IsSoundPlaying());
+        Assert.False(anictl.IsInteractiveAnimationPlaying());
+        Assert.Contains(anictl.m_currentAniClip, anictl._IdleAniNames);
+        Assert.True(girl.GetComponent<Animator>()!.IsPlaying(anictl.m_currentAniClip));
+    }
+
     private static (Node Girl, ZorvAniController Controller) Boot(string scene, Action<Scene>? more = null)
     {
         Quillo.Content.VoiceSounds.Register();
