@@ -79,6 +79,42 @@ public sealed class GirlControlTests
     }
 
     [Fact]
+    public void The_clip_and_touch_tables_name_only_her_clips_her_sounds_and_known_touch_events()
+    {
+        using var game = new FreshGame();
+        Quillo.Content.VoiceSounds.Register();
+        ZorvAniController.ReInit();
+        var clips = GirlClips.Names.ToHashSet();
+        var faults = new List<string>();
+        void Clip(string where, string? name)
+        {
+            if (name is null || !clips.Contains(name)) faults.Add($"{where}: clip {name}");
+        }
+        void Sound(string where, string id)
+        {
+            if (id.Length > 0 && Resources.Load<AudioClip>(id) is null) faults.Add($"{where}: sound {id}");
+        }
+        Assert.NotEmpty(ZorvAniController.Table);
+        foreach (var (room, e) in ZorvAniController.Table)
+        {
+            foreach (var list in new[] { e.Idls, e.IdlsWav, e.WantSleep, e.WantEat, e.NotHappy }) foreach (string c in list ?? [null!]) Clip(room, c);
+            foreach (var list in new[] { e.IdlsA, e.IdlsAWav, e.WantSleepA, e.WantEatA, e.NotHappyA }) foreach (string id in list ?? []) Sound(room, id);
+            Clip(room, e.Rec);
+            Clip(room, e.Spk);
+        }
+        var spots = TouchSpotJSON.Read();
+        Assert.NotEmpty(spots);
+        foreach (var (key, e) in spots)
+        {
+            foreach (string c in e.Ac ?? []) Clip(key, c);
+            foreach (string id in e.Sc ?? []) Sound(key, id);
+            foreach (string? ev in new[] { e.Ce, e.Te })
+                if (!string.IsNullOrEmpty(ev) && DALEvent.E_Touch(ev) is null) faults.Add($"{key}: event {ev}");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
     public void Coming_back_from_the_background_stops_her_reaction_and_voice_and_starts_an_idle_at_once()
     {
         using var game = new FreshGame();
