@@ -98,7 +98,8 @@ public static class Lumiora
 
     private static Node Spot(string name, int layer, Collider collider)
     {
-        return new Node(name) { Layer = layer }.With(collider);
+        Component reaction = name == "HS_face" ? new Quillo.Game.Pet.TouchSpotFace() : new Quillo.Game.Pet.TouchSpot();
+        return new Node(name) { Layer = layer }.With(collider).With(reaction);
     }
 
     private static Node With(this Node node, Component component)

@@ -2,6 +2,7 @@ using Quillo.Content.Shapes;
 using Quillo.Content.Ui;
 using Quillo.Engine.Ui;
 using Quillo.Game;
+using Quillo.Game.Pet;
 
 namespace Quillo.Content;
 
@@ -39,8 +40,12 @@ public static class HomeSceneRecipe
         scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
         yield return null;
 
-        // She stands on the rug facing the camera.
-        scene.Add(Girl.Lumiora.Create().Placed(new Vector3(0, 0, 0.6f), new Vector3(0, 180, 0)));
+        // She stands on the rug facing the camera; her clip controller and room driver ride on her.
+        var girl = Girl.Lumiora.Create().Placed(new Vector3(0, 0, 0.6f), new Vector3(0, 180, 0));
+        girl.Add(new AudioSource());
+        girl.Add(scene.Name == "LivingRoom_Scene" ? LivingRoomGirl() : new ZorvAniController());
+        girl.Add(new ZorvIptController());
+        scene.Add(girl);
         yield return null;
 
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
@@ -48,6 +53,24 @@ public static class HomeSceneRecipe
         scene.Add(new Node("SleepSceneModifier") { cover });
         scene.Add(Hud.Build());
         scene.Add(Kit.CanvasRoot("CoverCanvas", tip).Depth(100));
+    }
+
+    // In the living room she turns up near the way she came in: the bedroom and bath on the left, the kitchen side on the right.
+    private static ZorvAniController LivingRoomGirl()
+    {
+        static ScenePoint At(float x, float z, float turn) => new(new Vector3(x, 0, z), new Vector3(0, turn, 0));
+        return new ZorvAniController
+        {
+            _otherroom_position = At(0, 0.6f, 180),
+            _bedroom_position = At(-1.1f, 0.9f, 160),
+            _cleanroom_position = At(-0.9f, 0.5f, 165),
+            _dressroom_position = At(-0.5f, 1.1f, 175),
+            _dinnerroom_position = At(1.0f, 0.7f, 200),
+            _foodroom_position = At(0.9f, 0.4f, 195),
+            _hallwayroom_position = At(0.4f, 1.2f, 185),
+            _outdoor_position = At(0.6f, 1.3f, 190),
+            _sleep_position = At(-1.1f, 0.9f, 160),
+        };
     }
 
     private static Node Tagged(this Node node, string tag)

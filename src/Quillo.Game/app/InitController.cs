@@ -51,6 +51,8 @@ public sealed class InitController : Component
     {
         if (s_inited) return;
         s_inited = true;
+        Pet.TouchSpot.Init();
+        Pet.ZorvAniController.Init();
         SceneChangerBehaviourScript.Init();
         DALPetInfo.Load();
         DALPetExp.Load();
