@@ -97,8 +97,50 @@ public sealed class ZorvIptController : Component, ICharacterAction
         // The room's gift, light switch and game box take their press here once they exist.
     }
 
-    /// <summary>The talk-back's step: it waits for the microphone machine, and does nothing until a room has one.</summary>
-    public void ProcessMicCtl() { }
+    private static readonly string[] s_talkRooms = ["BedRoom_Scene", "CloakRoom_Scene", "DiningRoom_Scene", "LivingRoom_Scene"];
+
+    /// <summary>The talk-back's step, late in the frame: listen, record when the level rises, play back when quiet, listen again.</summary>
+    public void ProcessMicCtl()
+    {
+        if (_micctl is not ZorvMicController mic || Array.IndexOf(s_talkRooms, Scenes.Current.Name) < 0 || !DALPetInfo.CanListen) return;
+        if (DALPetInfo.s_m_isSleeping)
+        {
+            if (mic._Status != ZorvMicController.StatusEnum.NONE) mic.MStartNone();
+            return;
+        }
+        bool voice = _anictl?.IsSoundPlaying() ?? false;
+        bool interactive = _anictl?.IsInteractiveAnimationPlaying() ?? false;
+        bool busy = voice || interactive;
+        switch (mic._Status)
+        {
+            case ZorvMicController.StatusEnum.NONE:
+                if (!busy && ZorvMicController.HasPermission && !interactive) mic.MStartListen(0.3f);
+                break;
+            case ZorvMicController.StatusEnum.LISTEN:
+                if (mic.IsFromListenToRecord(busy))
+                {
+                    mic.MStartRecord();
+                    _anictl?.MStartMicRecordAnimation();
+                }
+                break;
+            case ZorvMicController.StatusEnum.RECORD:
+                if (mic.IsFromRecordToPlay())
+                {
+                    mic.MStartPlay();
+                    _anictl?.MStartMicSpeakAnimation();
+                }
+                break;
+            case ZorvMicController.StatusEnum.PLAY:
+                if (!ZorvMicController.HasPermission) mic.MStartNone();
+                else if (mic.IsFromPlayToListen())
+                {
+                    mic.MStartListen(0.3f);
+                    _anictl?.MStopAll();
+                }
+                else _anictl?.SetMouseOpenNormalSize(0);
+                break;
+        }
+    }
 
     /// <summary>When no clip plays, the idle of her want.</summary>
     public void PrcoessAniCtl()

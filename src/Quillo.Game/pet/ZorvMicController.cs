@@ -7,7 +7,7 @@ namespace Quillo.Game.Pet;
 /// The talk-back machine: while talk mode is on it listens to the microphone, records once the level rises (keeping half a second
 /// from before), and when the player falls quiet plays the recording back, higher, as her voice. The room driver moves it on.
 /// </summary>
-public sealed class ZorvMicController : Component
+public sealed class ZorvMicController : Component, ITalkBack
 {
     public enum StatusEnum { NONE = 0, LISTEN = 1, RECORD = 2, PLAY = 3 }
 
@@ -28,6 +28,8 @@ public sealed class ZorvMicController : Component
     public float _Had_Rec_Secs { get; private set; }
     public float _Had_Ply_Secs { get; private set; }
     public StatusEnum _Status { get; private set; } = StatusEnum.NONE;
+
+    public bool IsNone => _Status == StatusEnum.NONE;
 
     /// <summary>The developer panel and log; off in the shipped rooms.</summary>
     public bool _dbgMode { get; set; } = true;

@@ -69,8 +69,8 @@ public sealed class SceneSwitcherTests
     [InlineData(false, false, false, "SwitchC")]
     public void Click_goes_by_its_flags(bool isBack, bool isHotSpot, bool logHistory, string expected)
     {
-        Runtime.Boot("SwitchA");
         EmptyHistory();
+        Runtime.Boot("SwitchA");
         SceneChangerBehaviourScript.GotoScene("SwitchB", true);
         Settle();
         var switcher = new SceneChangerBehaviourScript { _IsBack = isBack, _IsHotSpot = isHotSpot, _IsLogHistroy = logHistory, _SceneName = "SwitchC", _HotSpotName = "nowhere" };
@@ -85,8 +85,8 @@ public sealed class SceneSwitcherTests
     [Fact]
     public void The_loading_route_names_the_target_and_opens_the_loading_scene_and_going_back_there_pops_without_pushing()
     {
-        Runtime.Boot("SwitchA");
         EmptyHistory();
+        Runtime.Boot("SwitchA");
         var forward = new SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = "SwitchD" };
         Scenes.Current.Add(new Node("Button") { forward });
         forward.ClickMethod();
