@@ -45,8 +45,9 @@ public static class HomeSceneRecipe
         girl.Add(new AudioSource());
         girl.Add(scene.Name == "LivingRoom_Scene" ? LivingRoomGirl() : new ZorvAniController());
         girl.Add(new ZorvIptController());
-        // The talk-back plays the player's words back in her voice: higher, from her own source. The developer panel stays off.
-        girl.Add(new Node("TalkBack") { new AudioSource { Pitch = 1.45f, Volume = 1 }, new ZorvMicController { _dbgMode = false } });
+        // The talk-back plays the player's words back in her voice: higher, from its own source beside her (a change of outfit
+        // rebuilds her children). The developer panel stays off.
+        scene.Add(new Node("TalkBack") { new AudioSource { Pitch = 1.45f, Volume = 1 }, new ZorvMicController { _dbgMode = false } });
         scene.Add(girl);
         yield return null;
 
