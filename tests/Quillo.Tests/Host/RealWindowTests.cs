@@ -17,6 +17,19 @@ public sealed class RealWindowTests
         using var data = new TempFolder();
         // Nobody reads a long-running game's output here, so it goes nowhere rather than filling a pipe and stalling the game.
         using var game = Launch(data.Path, capture: false);
+        try
+        {
+            PlayAndClose(game, data.Path);
+        }
+        finally
+        {
+            // A failing look must not leave the game running behind the test.
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
+    private static void PlayAndClose(Process game, string dataHome)
+    {
         string window = Run("xdotool", $"search --sync --onlyvisible --pid {game.Id} --name ^Quillo$").Trim().Split('\n')[0];
         Assert.NotEmpty(window);
 
@@ -28,7 +41,7 @@ public sealed class RealWindowTests
         Assert.False(game.HasExited, "The game closed after a few clicks.");
 
         // A second copy on the same data folder is turned away with one sentence.
-        using (var second = Launch(data.Path))
+        using (var second = Launch(dataHome))
         {
             Assert.True(second.WaitForExit(20_000));
             Assert.Equal(1, second.ExitCode);
@@ -38,7 +51,7 @@ public sealed class RealWindowTests
         Process.Start("kill", $"-TERM {game.Id}")!.WaitForExit();
         Assert.True(game.WaitForExit(10_000), "The game did not close after SIGTERM.");
         Assert.Equal(0, game.ExitCode);
-        Assert.False(File.Exists(Path.Combine(data.Path, "quillo", "quillo.lock")), "The lock was left behind.");
+        Assert.False(File.Exists(Path.Combine(dataHome, "quillo", "quillo.lock")), "The lock was left behind.");
     }
 
     [Theory]
