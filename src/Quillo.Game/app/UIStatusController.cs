@@ -67,6 +67,7 @@ public sealed partial class UIStatusController : Component
 
     private DALPetStatus? m_h, m_e, m_c, m_s, m_b;
     private bool _labelsShown = true;
+    private float _musicVolume = 1;
 
     /// <summary>The alert look's depth for a dial value, given the need's alert value as a percentage.</summary>
     public static int DepthFor(float value, float alertPercent) => value <= alertPercent / 100 ? AlertDepth : NormalDepth;
@@ -80,8 +81,13 @@ public sealed partial class UIStatusController : Component
         DALPetInfo.CanListen = !DALPetInfo.CanListen;
         ShowTalkIcon();
         if (_music is null) return;
-        if (DALPetInfo.CanListen) _music.Volume = 0;
-        else if (DALPetInfo.UseSound) _music.Volume = 1;
+        // The song comes back at the volume it had, which the music player chose for the room.
+        if (DALPetInfo.CanListen)
+        {
+            _musicVolume = _music.Volume;
+            _music.Volume = 0;
+        }
+        else if (DALPetInfo.UseSound) _music.Volume = _musicVolume;
     }
 
     public void SetEnableOrDisable(Node target)
@@ -102,6 +108,8 @@ public sealed partial class UIStatusController : Component
             button.Pressed += ToggleLabels;
         }
         DALPetInfo.CanListen = false;
+        // The room's music is the run-long player's: talk mode silences it, so the microphone hears the player, not the song.
+        _music ??= BackgroundMusicManager.Instance?.Source;
         ShowTalkIcon();
         AudioListener.Pause = !DALPetInfo.UseSound;
         m_h = DALPetStatus.GetObjById(StatusHappyID);
