@@ -7,51 +7,22 @@ namespace Quillo.Tests.Pet;
 [Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class TalkBackTests
 {
-    private sealed class FakeMicrophone : IMicrophone
+    private sealed class Voice
     {
         public float Loudness;
-        private readonly List<float> _samples = [];
-
-        public bool IsRecording { get; private set; }
-        public int SampleRate => 10000;
-        public long Position => _samples.Count;
-        public int Starts { get; private set; }
-
-        public bool Start()
-        {
-            IsRecording = true;
-            Starts++;
-            _samples.Clear();
-            return true;
-        }
-
-        public void Stop() => IsRecording = false;
-
-        public int Read(long from, Span<float> into)
-        {
-            int n = (int)Math.Clamp(_samples.Count - from, 0, into.Length);
-            for (int i = 0; i < n; i++) into[i] = _samples[(int)from + i];
-            return n;
-        }
-
-        /// <summary>One frame's worth of sound at the loudness set.</summary>
-        public void Hear()
-        {
-            if (!IsRecording) return;
-            for (int i = 0; i < 10000 / 60; i++) _samples.Add(i % 2 == 0 ? Loudness : -Loudness);
-        }
     }
 
-    private static (ZorvMicController, FakeMicrophone) Boot()
+    private static (ZorvMicController, Voice, FakeMicrophone) Boot()
     {
-        var mic = new FakeMicrophone();
+        var voice = new Voice();
+        var mic = new FakeMicrophone(t => t % 2 == 0 ? voice.Loudness : -voice.Loudness);
         Devices.Microphone = mic;
         DALPetInfo.CanListen = true;
         var talk = new ZorvMicController { _dbgMode = false };
         Scenes.Register(new SceneRecipe("TalkRoom", s => { s.Add(new Node("Talk") { talk }); return []; }));
         Runtime.Boot("TalkRoom");
         Runtime.Frame(1 / 60f);
-        return (talk, mic);
+        return (talk, voice, mic);
     }
 
     private static void Play(FakeMicrophone mic, float seconds)
@@ -68,9 +39,9 @@ public sealed class TalkBackTests
     [InlineData(0.0499f, false)]
     public void A_level_at_the_start_threshold_starts_a_recording_once_the_listen_delay_is_over(float loudness, bool records)
     {
-        var (talk, mic) = Boot();
+        var (talk, voice, mic) = Boot();
         talk.MStartListen(0.3f);
-        mic.Loudness = loudness;
+        voice.Loudness = loudness;
         Play(mic, 0.25f);
         Assert.False(talk.IsFromListenToRecord(busy: false));
         Play(mic, 0.2f);
@@ -82,13 +53,13 @@ public sealed class TalkBackTests
     [Fact]
     public void A_recording_ends_after_0_8_s_of_quiet_and_plays_back_what_was_said_then_switching_talk_mode_off_closes_the_microphone()
     {
-        var (talk, mic) = Boot();
+        var (talk, voice, mic) = Boot();
         talk.MStartListen(0);
-        mic.Loudness = 0.3f;
+        voice.Loudness = 0.3f;
         Play(mic, 0.6f);
         talk.MStartRecord();
         Play(mic, 2);
-        mic.Loudness = 0.01f;
+        voice.Loudness = 0.01f;
         Play(mic, 0.75f);
         Assert.False(talk.IsFromRecordToPlay());
         Play(mic, 0.1f);
@@ -114,9 +85,9 @@ public sealed class TalkBackTests
     [Fact]
     public void Continuous_sound_ends_a_recording_before_the_buffer_fills()
     {
-        var (talk, mic) = Boot();
+        var (talk, voice, mic) = Boot();
         talk.MStartListen(0);
-        mic.Loudness = 0.5f;
+        voice.Loudness = 0.5f;
         Play(mic, 0.6f);
         talk.MStartRecord();
         Play(mic, 13.8f);

@@ -6,42 +6,6 @@ namespace Quillo.Tests.Played;
 [Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class TalkStories
 {
-    /// <summary>A microphone that hears a second of speech-loud sound some time after it opens, then quiet.</summary>
-    private sealed class Speaker : IMicrophone
-    {
-        private readonly List<float> _samples = [];
-        public bool IsRecording { get; private set; }
-        public int SampleRate => 10000;
-        public long Position => _samples.Count;
-
-        public bool Start()
-        {
-            IsRecording = true;
-            _samples.Clear();
-            return true;
-        }
-
-        public void Stop() => IsRecording = false;
-
-        public int Read(long from, Span<float> into)
-        {
-            int n = (int)Math.Clamp(_samples.Count - from, 0, into.Length);
-            for (int i = 0; i < n; i++) into[i] = _samples[(int)from + i];
-            return n;
-        }
-
-        public void Frame()
-        {
-            if (!IsRecording) return;
-            for (int i = 0; i < SampleRate / 60; i++)
-            {
-                int t = _samples.Count;
-                float loud = t is > 6000 and < 16000 ? 0.4f : 0.005f;
-                _samples.Add(loud * MathF.Sin(t * 0.25f));
-            }
-        }
-    }
-
     [Fact]
     public void With_talk_mode_on_she_listens_shows_she_hears_and_answers_with_the_words_played_back_higher()
     {
@@ -52,7 +16,8 @@ public sealed class TalkStories
     private static void Talk()
     {
         using var player = Player.Start();
-        var speaker = new Speaker();
+        // A second of speech-loud sound a little after the microphone opens, then quiet.
+        var speaker = new Pet.FakeMicrophone(t => (t is > 6000 and < 16000 ? 0.4f : 0.005f) * MathF.Sin(t * 0.25f));
         Devices.Microphone = speaker;
         player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
         player.Key(Key.Escape);
@@ -66,7 +31,7 @@ public sealed class TalkStories
         bool listened = false, spoke = false, playedBack = false;
         for (int i = 0; i < 8 * 60; i++)
         {
-            speaker.Frame();
+            speaker.Hear();
             player.Wait(frames: 1);
             seen.Add(talk._Status);
             listened |= girl.IsPlaying("f02_listen_00");
