@@ -23,6 +23,9 @@ internal sealed class AdWorld : IDisposable
         Platform.DataFolder = Folder;
         Platform.Settings = new JsonObject { ["Ads"] = ads, ["AdGateReference"] = gateReference, ["AdInterstitialId"] = "sample-interstitial" };
         Screen.Set(540, 960, 160);
+        // An ad an earlier test left on screen would hold every frame of this one.
+        if (ScreenHold.Holder is { } leftover) ScreenHold.End(leftover);
+        Time.TimeScale = 1;
         foreach (var old in Scenes.KeptRoots.Where(n => n.Name is "MobileAdsManager" or "AnalyticsManager" or "SampleAdNetwork").ToList()) Node.Destroy(old);
         Runtime.Frame(Frame);
         Scenes.Loaded += Count;
