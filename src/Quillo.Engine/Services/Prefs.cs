@@ -14,11 +14,19 @@ public static class Prefs
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) =>
-        Values[key] is JsonValue v && v.TryGetValue(out long i) ? (int)i : Values[key] is JsonValue f && f.TryGetValue(out double d) ? (int)d : fallback;
+    // A value set in this run holds the number as it was given; one read from the file holds it as JSON: both are read here.
+    public static int GetInt(string key, int fallback = 0) => Number(key) is { } n ? (int)n : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) =>
-        Values[key] is JsonValue v && v.TryGetValue(out double d) ? (float)d : fallback;
+    public static float GetFloat(string key, float fallback = 0) => Number(key) is { } n ? (float)n : fallback;
+
+    private static double? Number(string key)
+    {
+        if (Values[key] is not JsonValue v) return null;
+        if (v.TryGetValue(out int i)) return i;
+        if (v.TryGetValue(out long l)) return l;
+        if (v.TryGetValue(out double d)) return d;
+        return null;
+    }
 
     public static string GetString(string key, string fallback = "") =>
         Values[key] is JsonValue v && v.TryGetValue(out string? s) ? s : fallback;

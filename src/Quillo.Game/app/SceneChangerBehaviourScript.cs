@@ -165,12 +165,10 @@ public partial class SceneChangerBehaviourScript : Component
         if (TapRule.Hits(point, Node, "OPenScene"))
         {
             if (CurrentScenePage is not null) DALPetInfo.CurrentPage = CurrentScenePage;
-            DoorWalk?.Invoke(_SceneName);
+            // She walks to the door, the screen is covered, and her walker changes the scene; without a walker a door does nothing.
+            Pet.GirlMove.instance?.SetGirlToOtherScene(_SceneName);
         }
     }
-
-    /// <summary>The girl's walk to a door, which covers the screen and then calls <see cref="GotoScene"/>; without one a door does nothing.</summary>
-    public static Action<string>? DoorWalk { get; set; }
 
     private IEnumerator CoveredSwitch()
     {

@@ -188,6 +188,13 @@ public class ZorvAniController : Component
             Transform.LocalPosition = spawn.Position;
             Transform.LocalEuler = spawn.Euler;
         }
+        // Asleep she lies in bed: her walker's agent and body rest, and the camera looks lower.
+        var nav = GetComponent<NavAgent>();
+        var body = GetComponent<RigidBody>();
+        bool asleep = DALPetInfo.s_m_isSleeping;
+        if (nav is not null) nav.Enabled = !asleep;
+        if (body is not null) body.IsKinematic = asleep;
+        if (asleep && Node.FindComponent<FollowCamera>() is { } follow) follow.AnchorOffset = new Vector3(0, 0.8f, 0);
     }
 
     /// <summary>Copies the open room's entry of the clip table into the lists.</summary>

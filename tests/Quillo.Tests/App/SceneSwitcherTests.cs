@@ -1,6 +1,7 @@
 using Quillo.Engine.Ui;
 using Quillo.Game.App;
 using Quillo.Game.Data;
+using Quillo.Game.Pet;
 
 namespace Quillo.Tests.App;
 
@@ -110,8 +111,8 @@ public sealed class SceneSwitcherTests
     {
         Screen.Set(540, 960, 160);
         Runtime.Boot("SwitchA");
-        var asked = new List<string>();
-        SceneChangerBehaviourScript.DoorWalk = asked.Add;
+        var walker = new GirlMove();
+        Scenes.Current.Add(new Node("Girl") { walker });
         var door = new SceneChangerBehaviourScript { _SceneName = "SwitchE", CurrentScenePage = "page2" };
         var camera = new Node("Camera") { new Camera() };
         camera.Tag = "MainCamera";
@@ -130,9 +131,14 @@ public sealed class SceneSwitcherTests
         Input.Enqueue(new InputEvent(InputKind.FingerUp, 0, start + new Vector2(travel, 0)));
         Runtime.Frame(1 / 60f);
         Runtime.Frame(1 / 60f);
-        SceneChangerBehaviourScript.DoorWalk = null;
-        Assert.Equal(walks ? ["SwitchE"] : [], asked);
+        // The walker has her at the door already (it stands at the room's middle), so the change follows a second later.
+        Assert.Equal(walks ? "SwitchE" : "", walker.scene_name_o);
         if (walks) Assert.Equal("page2", DALPetInfo.CurrentPage);
+        Settle();
+        Settle();
+        Settle();
+        Assert.Equal(walks ? "SwitchE" : "SwitchA", Scenes.Current.Name);
+        EmptyHistory();
     }
 
     [Fact]
@@ -140,8 +146,8 @@ public sealed class SceneSwitcherTests
     {
         Screen.Set(540, 960, 160);
         Runtime.Boot("SwitchA");
-        var asked = new List<string>();
-        SceneChangerBehaviourScript.DoorWalk = asked.Add;
+        var walker = new GirlMove();
+        Scenes.Current.Add(new Node("Girl") { walker });
         var camera = new Node("Camera") { new Camera() };
         camera.Tag = "MainCamera";
         var doorNode = new Node("Door") { new BoxCollider(new Vector3(4, 4, 0.2f)), new SceneChangerBehaviourScript { _SceneName = "SwitchE" } };
@@ -157,7 +163,7 @@ public sealed class SceneSwitcherTests
         Input.Enqueue(new InputEvent(InputKind.FingerUp, 0, point));
         Runtime.Frame(1 / 60f);
         Runtime.Frame(1 / 60f);
-        SceneChangerBehaviourScript.DoorWalk = null;
-        Assert.Empty(asked);
+        Assert.False(DALPetInfo.s_m_isToOtherScene);
+        Assert.Equal("", walker.scene_name_o);
     }
 }
