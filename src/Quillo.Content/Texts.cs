@@ -26,5 +26,6 @@ public static class Texts
         ["Wantsleep"] = "I'm so sleepy… time for bed?",
         ["Nothappy"] = "I miss you! Come and play with me?",
         ["Upgraded"] = "is ready: the upgrade is done!",
+        ["guide_move"] = "Tap the floor to walk her there",
     };
 }

@@ -31,7 +31,7 @@ public static class SongRenderer
         }
         AddRoom(mix, send, loop);
         Normalise(mix);
-        return AudioClip.FromSamples(song.Name, mix, channels: 2);
+        return AudioClip.From16Bit(song.Name, mix, channels: 2);
     }
 
     /// <summary>One track in mono, its notes' tails past the loop's end folded back onto its start.</summary>

@@ -307,8 +307,9 @@ public sealed class Voice : IDisposable
             if (inside > 0)
             {
                 if (_rampLeft > 0) RampRun(clip, mix, i, inside);
-                else if (clip.Channels == 1) MonoRun(clip.Data, mix, i, inside);
-                else StereoRun(clip.Data, mix, i, inside);
+                else if (clip.Pcm is { } pcm) Run16(pcm, clip.Channels, mix, i, inside);
+                else if (clip.Channels == 1) MonoRun(clip.Data!, mix, i, inside);
+                else StereoRun(clip.Data!, mix, i, inside);
                 i += inside;
             }
             else
@@ -368,6 +369,41 @@ public sealed class Voice : IDisposable
         _outputWrite = write;
     }
 
+    private void Run16(short[] data, int channels, Span<float> mix, int at, int count)
+    {
+        double pos = _rPos, rate = _rRate;
+        float gl = _gainL * AudioClip.PcmScale, gr = _gainR * AudioClip.PcmScale;
+        float[] output = _output;
+        int write = _outputWrite;
+        for (int k = 0; k < count; k++)
+        {
+            int i0 = (int)pos;
+            float t = (float)(pos - i0);
+            float l, r;
+            if (channels == 2)
+            {
+                int d = 2 * i0;
+                float l0 = data[d], r0 = data[d + 1];
+                l = (l0 + (data[d + 2] - l0) * t) * gl;
+                r = (r0 + (data[d + 3] - r0) * t) * gr;
+            }
+            else
+            {
+                float s0 = data[i0];
+                float s = s0 + (data[i0 + 1] - s0) * t;
+                l = s * gl;
+                r = s * gr;
+            }
+            int o = 2 * (at + k);
+            mix[o] += l;
+            mix[o + 1] += r;
+            output[write++ & (OutputHistory - 1)] = 0.5f * (l + r);
+            pos += rate;
+        }
+        _rPos = pos;
+        _outputWrite = write;
+    }
+
     /// <summary>Frames during a gain ramp; the ramp ends exactly on its target.</summary>
     private void RampRun(AudioClip clip, Span<float> mix, int at, int count)
     {
@@ -404,20 +440,19 @@ public sealed class Voice : IDisposable
     /// <param name="next">The frame to interpolate towards; -1 for silence past the end.</param>
     private void AddFrame(AudioClip clip, Span<float> mix, int at, int next)
     {
-        float[] data = clip.Data;
         int i0 = (int)_rPos;
         float t = (float)(_rPos - i0);
         float l, r;
         if (clip.Channels == 2)
         {
-            float l0 = data[2 * i0], r0 = data[2 * i0 + 1];
-            float l1 = next < 0 ? 0 : data[2 * next], r1 = next < 0 ? 0 : data[2 * next + 1];
+            float l0 = At(clip, 2 * i0), r0 = At(clip, 2 * i0 + 1);
+            float l1 = next < 0 ? 0 : At(clip, 2 * next), r1 = next < 0 ? 0 : At(clip, 2 * next + 1);
             l = (l0 + (l1 - l0) * t) * _gainL;
             r = (r0 + (r1 - r0) * t) * _gainR;
         }
         else
         {
-            float s0 = data[i0], s1 = next < 0 ? 0 : data[next];
+            float s0 = At(clip, i0), s1 = next < 0 ? 0 : At(clip, next);
             float s = s0 + (s1 - s0) * t;
             l = s * _gainL;
             r = s * _gainR;
@@ -427,6 +462,8 @@ public sealed class Voice : IDisposable
         _output[_outputWrite++ & (OutputHistory - 1)] = 0.5f * (l + r);
         _rPos += _rRate;
     }
+
+    private static float At(AudioClip clip, int index) => clip.Data is { } data ? data[index] : clip.Pcm![index] * AudioClip.PcmScale;
 
     private void RecordSilence(int frames)
     {

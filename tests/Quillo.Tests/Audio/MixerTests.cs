@@ -70,6 +70,33 @@ public class MixerTests
         Assert.Equal(1000 * pitch / 4800, output[2 * 1000], 1e-4);
     }
 
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(1, 1.45f)]
+    [InlineData(2, 1f)]
+    [InlineData(2, 0.7f)]
+    public void A_16_bit_clip_plays_as_its_float_twin(int channels, float pitch)
+    {
+        // Songs are kept at 16 bits; through ramps, interpolation, pitch and the loop's edge they must sound as the floats would.
+        var samples = Enumerable.Range(0, 3000 * channels).Select(i => 0.9f * MathF.Sin(i * 0.013f)).ToArray();
+        float[] Play(AudioClip clip)
+        {
+            var mixer = new Mixer();
+            var voice = mixer.CreateVoice(clip);
+            voice.Loop = true;
+            voice.Pitch = pitch;
+            voice.Volume = 0.5f;
+            voice.Play();
+            return Pull(mixer, 7000);
+        }
+        var wide = Play(AudioClip.FromSamples("f", samples, channels));
+        var narrow = Play(AudioClip.From16Bit("p", samples, channels));
+        Assert.True(AudioClip.From16Bit("p", samples, channels).Is16Bit);
+        float worst = wide.Zip(narrow, (a, b) => MathF.Abs(a - b)).Max();
+        Assert.True(worst < 1e-4f, $"They differ by {worst}.");
+        Assert.True(wide.Max() > 0.3f);
+    }
+
     [Fact]
     public void A_loop_wraps_to_its_start_and_keeps_playing()
     {
