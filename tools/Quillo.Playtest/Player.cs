@@ -31,13 +31,14 @@ public sealed class Player : IDisposable
 
     /// <summary>Starts the game; without a window when <paramref name="headless"/>. Throws with the host's sentence when it cannot.</summary>
     /// <param name="clock">The wall clock's time at the start; now when null. It moves with the frames played.</param>
-    public static Player Start(bool headless = false, string? dataFolder = null, int seed = 1, DateTime? clock = null)
+    /// <param name="sound">Opens the sound card (playback and microphone) as the shipped game does; silent otherwise.</param>
+    public static Player Start(bool headless = false, string? dataFolder = null, int seed = 1, DateTime? clock = null, bool sound = false)
     {
         bool owns = dataFolder is null;
         string folder = dataFolder ?? Directory.CreateTempSubdirectory("quillo-play-").FullName;
         Clock.Use(new SteppedClock(clock ?? Clock.Now));
         VirtualScreen.EnsureDisplay();
-        var host = GameHost.Start(new HostOptions { DataFolder = folder, Headless = headless, Seed = seed, Silent = true }, out string? error)
+        var host = GameHost.Start(new HostOptions { DataFolder = folder, Headless = headless, Seed = seed, Silent = !sound }, out string? error)
             ?? throw new InvalidOperationException(error);
         return new Player(host, folder, owns);
     }
@@ -69,6 +70,36 @@ public sealed class Player : IDisposable
             Step();
         }
         throw new TimeoutException($"After {timeoutSeconds} s of play, still waiting for {what ?? "the condition"} (scene {Scenes.Current.Name}).");
+    }
+
+    /// <summary>
+    /// Plays frames at the wall clock's pace, each as long as the time that really passed, until the condition holds; it is asked
+    /// before every frame. For stories that meet a sound card, which plays and records in real time. Fails after the given seconds.
+    /// </summary>
+    public Player WaitUntilInRealTime(Func<bool> condition, float timeoutSeconds = 10, string? what = null)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        double last = 0;
+        while (!condition())
+        {
+            double now = watch.Elapsed.TotalSeconds;
+            if (now > timeoutSeconds)
+                throw new TimeoutException($"After {timeoutSeconds} s, still waiting for {what ?? "the condition"} (scene {Scenes.Current.Name}).");
+            if (now < last + FrameSeconds)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(last + FrameSeconds - now));
+                now = watch.Elapsed.TotalSeconds;
+            }
+            Step((float)(now - last));
+            last = now;
+        }
+        return this;
+    }
+
+    public Player WaitInRealTime(float seconds)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        return WaitUntilInRealTime(() => watch.Elapsed.TotalSeconds >= seconds, seconds + 5);
     }
 
     public Player WaitForScene(string scene, float timeoutSeconds = 10) =>
@@ -163,10 +194,10 @@ public sealed class Player : IDisposable
         }
     }
 
-    private void Step()
+    private void Step(float seconds = FrameSeconds)
     {
-        if (Clock.Source is SteppedClock stepped) stepped.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        _host.Step(FrameSeconds);
+        if (Clock.Source is SteppedClock stepped) stepped.Advance(TimeSpan.FromSeconds(seconds));
+        _host.Step(seconds);
         Frames++;
     }
 }

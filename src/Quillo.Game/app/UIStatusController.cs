@@ -120,6 +120,12 @@ public sealed partial class UIStatusController : Component
         if (DALPetInfo.s_m_isSleeping && Scenes.Current.Name == "LivingRoom_Scene") downButtons?.SetActive(false);
     }
 
+    // Leaving the room with talk mode on gives the song back: the next room may play the same one, which the music player leaves as it is.
+    protected override void OnDestroy()
+    {
+        if (DALPetInfo.CanListen && _music is not null) _music.Volume = _musicVolume;
+    }
+
     protected override void Update()
     {
         HappyDegree = Degree(m_h);

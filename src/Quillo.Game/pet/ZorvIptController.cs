@@ -28,6 +28,7 @@ public sealed class ZorvIptController : Component, ICharacterAction
 
     // The last press landed on a widget: it and what follows from it stay with the widget.
     private bool m_overUi;
+    private bool m_saidNoMicrophone;
 
     protected override void Start()
     {
@@ -102,7 +103,12 @@ public sealed class ZorvIptController : Component, ICharacterAction
     /// <summary>The talk-back's step, late in the frame: listen, record when the level rises, play back when quiet, listen again.</summary>
     public void ProcessMicCtl()
     {
-        if (_micctl is not ZorvMicController mic || Array.IndexOf(s_talkRooms, Scenes.Current.Name) < 0 || !DALPetInfo.CanListen) return;
+        if (_micctl is not ZorvMicController mic || Array.IndexOf(s_talkRooms, Scenes.Current.Name) < 0) return;
+        if (!DALPetInfo.CanListen)
+        {
+            m_saidNoMicrophone = false;
+            return;
+        }
         if (DALPetInfo.s_m_isSleeping)
         {
             if (mic._Status != ZorvMicController.StatusEnum.NONE) mic.MStartNone();
@@ -114,7 +120,13 @@ public sealed class ZorvIptController : Component, ICharacterAction
         switch (mic._Status)
         {
             case ZorvMicController.StatusEnum.NONE:
-                if (!busy && ZorvMicController.HasPermission && !interactive) mic.MStartListen(0.3f);
+                if (!ZorvMicController.HasPermission)
+                {
+                    // Talk mode stays on and the room goes on; the player's words simply go unheard. Said once each time it is switched on.
+                    if (!m_saidNoMicrophone) Log.Warning("Talk mode is on, but there is no microphone: she cannot hear the player.");
+                    m_saidNoMicrophone = true;
+                }
+                else if (!busy && !interactive) mic.MStartListen(0.3f);
                 break;
             case ZorvMicController.StatusEnum.LISTEN:
                 if (mic.IsFromListenToRecord(busy))
