@@ -26,5 +26,11 @@ public static class Texts
         ["Wantsleep"] = "I'm so sleepy… time for bed?",
         ["Nothappy"] = "I miss you! Come and play with me?",
         ["Upgraded"] = "is ready: the upgrade is done!",
+        ["door_bedroom"] = "Bedroom",
+        ["door_bathroom"] = "Bathroom",
+        ["door_wardrobe"] = "Wardrobe",
+        ["door_kitchen"] = "Kitchen",
+        ["door_garden"] = "Garden",
+        ["door_hallway"] = "Hallway",
     };
 }
