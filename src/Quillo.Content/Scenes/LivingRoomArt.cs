@@ -23,8 +23,8 @@ public static class LivingRoomArt
     public static readonly (Vector2 At, float Yaw) ArmchairPlace = (new Vector2(-2.45f, 0.8f), -15);
     public static readonly (Vector2 At, float Yaw) TablePlace = (new Vector2(0, 1.05f), 0);
     public static readonly (Vector2 At, float Yaw) ShelfPlace = (new Vector2(2.45f, 0.95f), 0);
-    public static readonly (Vector2 At, float Yaw) PlantPlace = (new Vector2(3.6f, 1.6f), 0);
-    public static readonly (Vector2 At, float Yaw) LampPlace = (new Vector2(-3.55f, 1.5f), 0);
+    public static readonly (Vector2 At, float Yaw) PlantPlace = (new Vector2(3.7f, 0.45f), 0);
+    public static readonly (Vector2 At, float Yaw) LampPlace = (new Vector2(-3.75f, 0.35f), 0);
 
     /// <summary>Each piece's half extents across and deep in its own space, before turning.</summary>
     public static readonly Vector2 SofaHalf = new(0.88f, 0.425f);
@@ -46,12 +46,12 @@ public static class LivingRoomArt
 
     private static readonly Dictionary<string, DoorArt> Doors = new()
     {
-        ["OutDoor_Scene"] = new(-3.65f, "door_garden", Color.Hex(0xA8E6C4), Color.Hex(0x4FB889), FlowerIcon),
-        ["BedRoom_Scene"] = new(-2.55f, "door_bedroom", Color.Hex(0xBCC3F7), Color.Hex(0x6F7BE8), Icons.Moon),
-        ["CleanRoom_Scene"] = new(-1.45f, "door_bathroom", Color.Hex(0xA9E2F4), Color.Hex(0x3FB2E0), BubblesIcon),
-        ["CloakRoom_Scene"] = new(1.45f, "door_wardrobe", Color.Hex(0xDCCBFF), Color.Hex(0xA27BEF), DressIcon),
-        ["DiningRoom_Scene"] = new(2.55f, "door_kitchen", Color.Hex(0xFFCBA8), Color.Hex(0xF08A4B), Icons.Apple),
-        ["Scene_HallWay"] = new(3.65f, "door_hallway", Color.Hex(0xFFE39E), Color.Hex(0xE0A526), Icons.Footsteps),
+        ["OutDoor_Scene"] = new(-3.68f, "door_garden", Color.Hex(0xA8E6C4), Color.Hex(0x4FB889), FlowerIcon),
+        ["BedRoom_Scene"] = new(-2.56f, "door_bedroom", Color.Hex(0xBCC3F7), Color.Hex(0x6F7BE8), Icons.Moon),
+        ["CleanRoom_Scene"] = new(-1.44f, "door_bathroom", Color.Hex(0xA9E2F4), Color.Hex(0x3FB2E0), BubblesIcon),
+        ["CloakRoom_Scene"] = new(1.44f, "door_wardrobe", Color.Hex(0xDCCBFF), Color.Hex(0xA27BEF), DressIcon),
+        ["DiningRoom_Scene"] = new(2.56f, "door_kitchen", Color.Hex(0xFFCBA8), Color.Hex(0xF08A4B), Icons.Apple),
+        ["Scene_HallWay"] = new(3.68f, "door_hallway", Color.Hex(0xFFE39E), Color.Hex(0xE0A526), Icons.Footsteps),
     };
 
     /// <summary>The x of a door's middle on the back wall.</summary>
@@ -262,6 +262,7 @@ public static class LivingRoomArt
         Picture(b, new Vector2(-2.0f, 2.56f), Rainbow);
         Picture(b, new Vector2(2.0f, 2.56f), Flower);
         LightBake.Bake(b, Light, walls);
+        View(b);
         return b.ToMesh();
     }
 
@@ -334,15 +335,17 @@ public static class LivingRoomArt
         }
     }
 
-    private static void Window(MeshBuilder b)
+    private const float WindowLeft = -0.62f, WindowRight = 0.62f, WindowBottom = 1.22f, WindowTop = 2.5f;
+
+    /// <summary>The sky and clouds through the window: lit by the day outside, not by the room, so they take no bake.</summary>
+    private static void View(MeshBuilder b)
     {
-        const float left = -0.62f, right = 0.62f, bottom = 1.22f, top = 2.5f;
+        const float left = WindowLeft, right = WindowRight, bottom = WindowBottom, top = WindowTop;
         float z = BackZ - 0.006f;
         var skyTop = Color.Hex(0x86CBF2);
         var skyLow = Color.Hex(0xD4F0FF);
-        // The sky glows: it is lit beyond the room's light, so it is brightened before the bake dims it.
         Quad(b, -Vector3.UnitZ, new(left, bottom, z), new(right, bottom, z), new(right, top, z), new(left, top, z),
-            skyLow.Lighter(0.2f), skyLow.Lighter(0.2f), skyTop.Lighter(0.15f), skyTop.Lighter(0.15f));
+            skyLow, skyLow, skyTop, skyTop);
         // Clouds, flat puffs kept within the pane.
         var cloud = Color.Hex(0xFFFFFF);
         foreach (var (cx, cy, s) in new[] { (-0.3f, 2.2f, 1f), (0.28f, 1.62f, 0.8f) })
@@ -350,6 +353,11 @@ public static class LivingRoomArt
             foreach (var (dx, dy, r) in new[] { (-0.12f, 0f, 0.08f), (0f, 0.04f, 0.11f), (0.13f, 0f, 0.08f) })
                 b.Ellipsoid(new Vector3(cx + dx * s, cy + dy * s, z - 0.004f), new Vector3(r * s * 1.3f, r * s, 0.002f), cloud, 12, 4);
         }
+    }
+
+    private static void Window(MeshBuilder b)
+    {
+        const float left = WindowLeft, right = WindowRight, bottom = WindowBottom, top = WindowTop;
         // Frame, cross bars and sill.
         const float bar = 0.07f;
         b.RoundedBox(new Vector3(0, top + bar / 2, BackZ - 0.04f), new Vector3(right - left + 2 * bar, bar, 0.08f), 0.025f, Trim);
@@ -575,9 +583,10 @@ public static class LivingRoomArt
             var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
             var tip = dir * reach + Vector3.UnitY * rise;
             var leaf = Color.Lerp(Color.Hex(0x5DB87C), Color.Hex(0x8ED69C), Hash(i, 13));
-            b.Tube([new Vector3(0, 0.44f, 0), dir * reach * 0.35f + Vector3.UnitY * (0.44f + rise * 0.55f), tip],
-                t => 0.1f * MathF.Pow(MathF.Sin(MathF.PI * Math.Clamp(t * 0.9f + 0.05f, 0, 1)), 0.7f), Paint.Along(leaf.Darker(0.1f), leaf.Lighter(0.12f)),
-                flatten: 0.22f, up: Vector3.Cross(dir, Vector3.UnitY) is var side && side.LengthSquared() > 0 ? Vector3.Cross(side, Vector3.Normalize(tip)) : null, segments: 10, sides: 6);
+            // Broad leaves that rise and then arch over, lying flat across their width.
+            b.Tube([new Vector3(0, 0.44f, 0), dir * reach * 0.45f + Vector3.UnitY * (0.44f + rise * 0.75f), dir * reach * 1.25f + Vector3.UnitY * (0.44f + rise * 0.6f)],
+                t => 0.13f * MathF.Pow(MathF.Sin(MathF.PI * Math.Clamp(t * 0.92f + 0.04f, 0, 1)), 0.8f), Paint.Along(leaf.Darker(0.12f), leaf.Lighter(0.15f)),
+                flatten: 0.18f, up: Vector3.UnitY, segments: 10, sides: 6);
         }
     }
 

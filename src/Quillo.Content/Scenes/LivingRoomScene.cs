@@ -40,8 +40,8 @@ public static class LivingRoomScene
         ("chair", LivingRoomArt.ArmchairPlace, LivingRoomArt.ArmchairHalf, new Vector3(0, 0, -0.9f), new Vector3(0, 0, -0.05f)),
     ];
 
-    /// <summary>Where she is put on first sight of the room: in front of the table, facing the camera.</summary>
-    public static readonly Vector3 StartPoint = new(0, 0, 0.2f);
+    /// <summary>Where she is put on first sight of the room: in front of the table and a little to its left (clear of the buttons on the right), facing the camera.</summary>
+    public static readonly Vector3 StartPoint = new(-0.5f, 0, 0.25f);
 
     public static IEnumerable<Node> Furnish(Scene scene, bool withGardenAndHallway)
     {
