@@ -27,5 +27,11 @@ public static class Texts
         ["Nothappy"] = "I miss you! Come and play with me?",
         ["Upgraded"] = "is ready: the upgrade is done!",
         ["guide_move"] = "Tap the floor to walk her there",
+        ["door_bedroom"] = "Bedroom",
+        ["door_bathroom"] = "Bathroom",
+        ["door_wardrobe"] = "Wardrobe",
+        ["door_kitchen"] = "Kitchen",
+        ["door_garden"] = "Garden",
+        ["door_hallway"] = "Hallway",
     };
 }

@@ -13,7 +13,6 @@ namespace Quillo.Content;
 public static class HomeSceneRecipe
 {
     // Built on first visit and kept, so that coming back costs nothing.
-    private static readonly Lazy<Mesh> s_livingRoom = new(() => Room(Color.Hex(0xFFE3EC), Color.Hex(0x7ED8C8)));
     private static readonly Lazy<Mesh> s_cloakRoom = new(() => Room(Color.Hex(0xEDE3FF), Color.Hex(0xFF9EC0)));
     private static readonly Lazy<Mesh> s_diningRoom = new(() => Room(Color.Hex(0xFFF0DC), Color.Hex(0xFFB48A)));
     private static readonly Lazy<Mesh> s_bedRoom = new(() => Room(Color.Hex(0xE2E6FF), Color.Hex(0x9FA8F0)));
@@ -23,7 +22,7 @@ public static class HomeSceneRecipe
 
     public static IEnumerable<SceneRecipe> Recipes { get; } =
     [
-        new("LivingRoom_Scene", scene => Build(scene, Color.Hex(0xFFE3EC), s_livingRoom.Value)),
+        new("LivingRoom_Scene", scene => Build(scene, Color.Hex(0xFFE3EC), null)),
         new("CloakRoom_Scene", scene => Build(scene, Color.Hex(0xEDE3FF), s_cloakRoom.Value)),
         new("DiningRoom_Scene", scene => Build(scene, Color.Hex(0xFFF0DC), s_diningRoom.Value)),
         new("BedRoom_Scene", scene => Build(scene, Color.Hex(0xE2E6FF), s_bedRoom.Value)),
@@ -34,14 +33,24 @@ public static class HomeSceneRecipe
 
     private static readonly string[] Tips = ["tip_pat", "tip_feed", "tip_sleep", "tip_games", "tip_talk"];
 
-    private static IEnumerable<object?> Build(Scene scene, Color wall, Mesh room)
+    /// <param name="room">The bare room's mesh; null for the living room, which is furnished piece by piece.</param>
+    private static IEnumerable<object?> Build(Scene scene, Color wall, Mesh? room)
     {
-        scene.Add(new Node("Main Camera") { new Camera { FieldOfView = 50, Background = wall } }.Tagged("MainCamera").Placed(new Vector3(0, 1.15f, -2.7f), new Vector3(6, 0, 0)));
-        scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
+        bool living = room is null;
+        var (eye, look) = living ? (new Vector3(0, 1.75f, -3.0f), new Vector3(12, 0, 0)) : (new Vector3(0, 1.15f, -2.7f), new Vector3(6, 0, 0));
+        scene.Add(new Node("Main Camera") { new Camera { FieldOfView = 50, Background = wall } }.Tagged("MainCamera").Placed(eye, look));
+        if (room is null)
+        {
+            foreach (var node in LivingRoomScene.Furnish(scene, withGardenAndHallway: false)) scene.Add(node);
+        }
+        else
+        {
+            scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
+        }
         yield return null;
 
-        // She stands on the rug facing the camera; her clip controller and room driver ride on her.
-        var girl = Girl.Lumiora.Create().Placed(new Vector3(0, 0, 0.6f), new Vector3(0, 180, 0));
+        // She stands on the rug facing the camera (in the living room, in front of its table); her clip controller and room driver ride on her.
+        var girl = Girl.Lumiora.Create().Placed(living ? LivingRoomScene.StartPoint : new Vector3(0, 0, 0.6f), new Vector3(0, 180, 0));
         girl.Add(new AudioSource());
         girl.Add(scene.Name == "LivingRoom_Scene" ? LivingRoomGirl() : new ZorvAniController());
         girl.Add(new ZorvIptController());
@@ -58,21 +67,22 @@ public static class HomeSceneRecipe
         scene.Add(Kit.CanvasRoot("CoverCanvas", tip).Depth(100));
     }
 
-    // In the living room she turns up near the way she came in: the bedroom and bath on the left, the kitchen side on the right.
+    // In the living room she turns up in front of the door she came in by, facing the room; from anywhere else, in front of the table.
     private static ZorvAniController LivingRoomGirl()
     {
-        static ScenePoint At(float x, float z, float turn) => new(new Vector3(x, 0, z), new Vector3(0, turn, 0));
+        static ScenePoint At(Vector3 point) => new(point, new Vector3(0, 180, 0));
+        static ScenePoint Door(string scene) => At(LivingRoomScene.DoorWalkPoints[scene]);
         return new ZorvAniController
         {
-            _otherroom_position = At(0, 0.6f, 180),
-            _bedroom_position = At(-1.1f, 0.9f, 160),
-            _cleanroom_position = At(-0.9f, 0.5f, 165),
-            _dressroom_position = At(-0.5f, 1.1f, 175),
-            _dinnerroom_position = At(1.0f, 0.7f, 200),
-            _foodroom_position = At(0.9f, 0.4f, 195),
-            _hallwayroom_position = At(0.4f, 1.2f, 185),
-            _outdoor_position = At(0.6f, 1.3f, 190),
-            _sleep_position = At(-1.1f, 0.9f, 160),
+            _otherroom_position = At(LivingRoomScene.StartPoint),
+            _bedroom_position = Door("BedRoom_Scene"),
+            _cleanroom_position = Door("CleanRoom_Scene"),
+            _dressroom_position = Door("CloakRoom_Scene"),
+            _dinnerroom_position = Door("DiningRoom_Scene"),
+            _foodroom_position = Door("DiningRoom_Scene"),
+            _hallwayroom_position = Door("Scene_HallWay"),
+            _outdoor_position = Door("OutDoor_Scene"),
+            _sleep_position = Door("BedRoom_Scene"),
         };
     }
 
