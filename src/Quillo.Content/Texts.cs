@@ -26,7 +26,7 @@ public static class Texts
         ["Wantsleep"] = "I'm so sleepy… time for bed?",
         ["Nothappy"] = "I miss you! Come and play with me?",
         ["Upgraded"] = "is ready: the upgrade is done!",
-        ["guide_move"] = "Tap the floor to walk her there",
+        ["guide_move"] = "Tap the floor to walk",
         ["door_bedroom"] = "Bedroom",
         ["door_bathroom"] = "Bathroom",
         ["door_wardrobe"] = "Wardrobe",

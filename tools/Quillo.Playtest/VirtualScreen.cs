@@ -8,6 +8,11 @@ public static partial class VirtualScreen
     [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Signal(int pid, int signal);
+
+    private const int SIGTERM = 15;
+
     private static Process? s_server;
 
     public static void EnsureDisplay()
@@ -16,7 +21,7 @@ public static partial class VirtualScreen
         if (s_server is not null) return;
         for (int display = 90; display < 140; display++)
         {
-            if (File.Exists($"/tmp/.X{display}-lock")) continue;
+            if (InUse(display)) continue;
             Process? server;
             try
             {
@@ -48,9 +53,25 @@ public static partial class VirtualScreen
     {
         if (s_server is { HasExited: false } server)
         {
-            server.Kill();
-            server.WaitForExit(2000);
+            // Asked to end, the server takes its lock file with it; killed, it would leave the lock and use up the display numbers.
+            _ = Signal(server.Id, SIGTERM);
+            if (!server.WaitForExit(2000)) server.Kill();
         }
         s_server = null;
+    }
+
+    // A display is taken while its lock names a live process; a lock left by a server that died is the server's own to clear.
+    private static bool InUse(int display)
+    {
+        string lockFile = $"/tmp/.X{display}-lock";
+        if (!File.Exists(lockFile)) return false;
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Signal(pid, 0) == 0 || System.Runtime.InteropServices.Marshal.GetLastPInvokeError() != 3;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 }

@@ -22,7 +22,7 @@ public static class HomeSceneRecipe
 
     public static IEnumerable<SceneRecipe> Recipes { get; } =
     [
-        new("LivingRoom_Scene", scene => Build(scene, Color.Hex(0xFFE3EC), null)),
+        LivingRoomRecipe.Recipe,
         new("CloakRoom_Scene", scene => Build(scene, Color.Hex(0xEDE3FF), s_cloakRoom.Value)),
         new("DiningRoom_Scene", scene => Build(scene, Color.Hex(0xFFF0DC), s_diningRoom.Value)),
         new("BedRoom_Scene", scene => Build(scene, Color.Hex(0xE2E6FF), s_bedRoom.Value)),
@@ -31,72 +31,18 @@ public static class HomeSceneRecipe
         new("LittleGameSelector", scene => Build(scene, Color.Hex(0xFFE9F3), s_playRoom.Value)),
     ];
 
-    private static readonly string[] Tips = ["tip_pat", "tip_feed", "tip_sleep", "tip_games", "tip_talk"];
-
-    /// <param name="room">The bare room's mesh; null for the living room, which is furnished piece by piece.</param>
-    private static IEnumerable<object?> Build(Scene scene, Color wall, Mesh? room)
+    private static IEnumerable<object?> Build(Scene scene, Color wall, Mesh room)
     {
-        bool living = room is null;
-        var (eye, look) = living ? (new Vector3(0, 1.75f, -3.0f), new Vector3(12, 0, 0)) : (new Vector3(0, 1.15f, -2.7f), new Vector3(6, 0, 0));
-        scene.Add(new Node("Main Camera") { new Camera { FieldOfView = 50, Background = wall } }.Tagged("MainCamera").Placed(eye, look));
-        if (room is null)
-        {
-            foreach (var node in LivingRoomScene.Furnish(scene, withGardenAndHallway: false)) scene.Add(node);
-        }
-        else
-        {
-            scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
-        }
+        scene.Add(RoomKit.Camera(wall, new Vector3(0, 1.15f, -2.7f), new Vector3(6, 0, 0)));
+        scene.Add(new Node("Room") { new MeshRenderer(room, new Material { Shading = Shading.Toon }) });
         yield return null;
 
-        // She stands on the rug facing the camera (in the living room, in front of its table); her clip controller and room driver ride on her.
-        var girl = Girl.Lumiora.Create().Placed(living ? LivingRoomScene.StartPoint : new Vector3(0, 0, 0.6f), new Vector3(0, 180, 0));
-        girl.Add(new AudioSource());
-        girl.Add(scene.Name == "LivingRoom_Scene" ? LivingRoomGirl() : new ZorvAniController());
-        girl.Add(new ZorvIptController());
-        // The talk-back plays the player's words back in her voice: higher, from its own source beside her (a change of outfit
-        // rebuilds her children). The developer panel stays off.
-        scene.Add(new Node("TalkBack") { new AudioSource { Pitch = 1.45f, Volume = 1 }, new ZorvMicController { _dbgMode = false } });
-        scene.Add(girl);
+        // She stands on the rug facing the camera; her clip controller and room driver ride on her.
+        scene.Add(RoomKit.TalkBack());
+        scene.Add(RoomKit.Girl(new Vector3(0, 0, 0.6f), 180));
         yield return null;
 
-        var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
-        var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
-        scene.Add(new Node("SleepSceneModifier") { cover });
-        scene.Add(Hud.Build());
-        scene.Add(Kit.CanvasRoot("CoverCanvas", tip).Depth(100));
-    }
-
-    // In the living room she turns up in front of the door she came in by, facing the room; from anywhere else, in front of the table.
-    private static ZorvAniController LivingRoomGirl()
-    {
-        static ScenePoint At(Vector3 point) => new(point, new Vector3(0, 180, 0));
-        static ScenePoint Door(string scene) => At(LivingRoomScene.DoorWalkPoints[scene]);
-        return new ZorvAniController
-        {
-            _otherroom_position = At(LivingRoomScene.StartPoint),
-            _bedroom_position = Door("BedRoom_Scene"),
-            _cleanroom_position = Door("CleanRoom_Scene"),
-            _dressroom_position = Door("CloakRoom_Scene"),
-            _dinnerroom_position = Door("DiningRoom_Scene"),
-            _foodroom_position = Door("DiningRoom_Scene"),
-            _hallwayroom_position = Door("Scene_HallWay"),
-            _outdoor_position = Door("OutDoor_Scene"),
-            _sleep_position = Door("BedRoom_Scene"),
-        };
-    }
-
-    private static Node Tagged(this Node node, string tag)
-    {
-        node.Tag = tag;
-        return node;
-    }
-
-    private static Node Placed(this Node node, Vector3 position, Vector3 euler)
-    {
-        node.Transform.LocalPosition = position;
-        node.Transform.LocalEuler = euler;
-        return node;
+        foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
     }
 
     private static Mesh Room(Color wall, Color sofa)

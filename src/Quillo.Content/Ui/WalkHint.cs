@@ -15,12 +15,12 @@ public static class WalkHint
         ring.GetComponent<Widget>()!.Squash = 0.45f;
         var pill = new Node("Pill")
         {
-            new Widget(new Vector2(300, 56)),
-            new Sprite(Theme.Pill(Color.White, Theme.LavenderDeep, 56, Theme.ButtonShadow, 3)) { Outset = new Vector4(Theme.ButtonShadow) },
-            new Node("Steps") { new Widget(new Vector2(34)), new Sprite(Icons.Get(Icons.Footsteps)) }.At(0, 0.5f, 32, 2),
-            Kit.Label("guide_move", size: 20, color: Theme.Plum, name: "Text", width: 230).At(0.5f, 0.5f, 18, 2),
+            new Widget(new Vector2(256, 52)),
+            new Sprite(Theme.Pill(Color.White, Theme.LavenderDeep, 52, Theme.ButtonShadow, 3)) { Outset = new Vector4(Theme.ButtonShadow) },
+            new Node("Steps") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Footsteps)) }.At(0, 0.5f, 26, 2),
+            Kit.Label("guide_move", size: 18, color: Theme.Plum, name: "Text", width: 196).At(0.5f, 0.5f, 22, 2),
         };
-        var hint = new Node("WalkHint") { new Widget(new Vector2(300, 120)) { Pivot = new Vector2(0.5f, 0.12f) }, ring.At(0.5f, 0, 0, 14), pill.At(0.5f, 1, 0, -28) };
+        var hint = new Node("WalkHint") { new Widget(new Vector2(250, 116)) { Pivot = new Vector2(0.5f, 0.12f) }, ring.At(0.5f, 0, 0, 14), pill.At(0.5f, 1, 0, -28) };
         var guide = new PanelGuide { _guide = hint.GetComponent<Widget>(), _guidetransform = floorPoint };
         // The ring breathes and the pill bobs, so the eye finds them.
         hint.Add(new HintPulse(ring.GetComponent<Widget>()!, pill.GetComponent<Widget>()!));

@@ -20,6 +20,8 @@ public class PanelGuide : Component
 
     public Vector3 screenPos, screenPos2, _tmpPosition;
 
+    private const float EdgeMargin = 12;
+
     protected override void Awake() => instace = this;
 
     protected override void OnDestroy()
@@ -52,6 +54,11 @@ public class PanelGuide : Component
         var local = parent.FromScreen(new Vector2(screenPos.X, screenPos.Y));
         screenPos2 = new Vector3(local, 0);
         _tmpPosition = new Vector3(local - parent.Rect.Min, 0.1f);
-        guide.Place(Vector2.Zero, new Vector2(_tmpPosition.X, _tmpPosition.Y), guide.Pivot);
+        // Kept whole on the screen, shadow and all, when its point nears an edge.
+        var size = guide.Rect.Size + new Vector2(2 * EdgeMargin);
+        var lowest = size * guide.Pivot;
+        var highest = parent.Rect.Size - size * (Vector2.One - guide.Pivot);
+        var at = Vector2.Clamp(new Vector2(_tmpPosition.X, _tmpPosition.Y), lowest, Vector2.Max(lowest, highest));
+        guide.Place(Vector2.Zero, at, guide.Pivot);
     }
 }

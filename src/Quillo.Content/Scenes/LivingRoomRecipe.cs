@@ -1,0 +1,91 @@
+using Quillo.Content.Ui;
+using Quillo.Game.Pet;
+
+namespace Quillo.Content;
+
+/// <summary>
+/// Her living room: furnished, with the doors to the other rooms on its back wall. The player walks her round it by tapping the
+/// floor, sits her on the sofa or the armchair, and sends her out by a door; the camera follows her.
+/// </summary>
+public static class LivingRoomRecipe
+{
+    public const string Name = "LivingRoom_Scene";
+
+    public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
+
+    private static IEnumerable<object?> Build(Scene scene)
+    {
+        foreach (var node in LivingRoomScene.Furnish(scene, withGardenAndHallway: false)) scene.Add(node);
+        var plan = new NavSurface { Min = LivingRoomScene.Walkable.Min, Max = LivingRoomScene.Walkable.Max, AgentRadius = 0.22f };
+        foreach (var (min, max) in LivingRoomScene.Obstacles) plan.AddObstacle(min, max);
+        scene.Add(new Node("Floor plan") { plan });
+        yield return null;
+
+        // Where she stops before each door: one point per room behind the back wall.
+        var doors = new Node("Door points");
+        Transform Door(string target)
+        {
+            var point = new Node("DoorPoint_" + target);
+            point.Transform.LocalPosition = LivingRoomScene.DoorWalkPoints[target];
+            doors.Add(point);
+            return point.Transform;
+        }
+        var walker = new GirlMove
+        {
+            _tobedroom_position = Door("BedRoom_Scene"),
+            _tocleanroom_position = Door("CleanRoom_Scene"),
+            _todressroom_position = Door("CloakRoom_Scene"),
+            _todinnerroom_position = Door("DiningRoom_Scene"),
+            _tooutdoor_position = Door("OutDoor_Scene"),
+            _tohallwaydoor_position = Door("Scene_HallWay"),
+        };
+        scene.Add(doors);
+
+        var girl = RoomKit.Girl(LivingRoomScene.StartPoint, 180, SpawnPoints(), walker);
+        scene.Add(girl);
+        // Behind her and a little above, at her chest; it eases after her and keeps inside the room.
+        var follow = new FollowCamera
+        {
+            Target = girl.Transform,
+            AnchorOffset = new Vector3(0, 1.0f, 0),
+            MinPosition = new Vector2(-2.6f, -5.0f),
+            MaxPosition = new Vector2(2.6f, -0.6f),
+        };
+        follow.Motor.Distance = 3.9f;
+        follow.Motor.LocalPitch = 13;
+        follow.Motor.MinYaw = -20;
+        follow.Motor.MaxYaw = 20;
+        walker._camera = follow;
+        var camera = RoomKit.Camera(Color.Hex(0xFFE3EC), new Vector3(0, 1.75f, -3.0f), new Vector3(12, 0, 0));
+        camera.Add(follow);
+        scene.Add(camera);
+        scene.Add(RoomKit.TalkBack());
+        yield return null;
+
+        foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
+        // The hint points at the open rug beside her, clear of the buttons.
+        var hintPoint = new Node("Hint point");
+        hintPoint.Transform.LocalPosition = LivingRoomScene.StartPoint + new Vector3(0.6f, 0, 0.3f);
+        scene.Add(hintPoint);
+        scene.Add(WalkHint.Build(hintPoint.Transform));
+    }
+
+    // She turns up in front of the door she came in by, facing the room; from anywhere else, in front of the table.
+    private static ZorvAniController SpawnPoints()
+    {
+        static ScenePoint At(Vector3 point) => new(point, new Vector3(0, 180, 0));
+        static ScenePoint Door(string scene) => At(LivingRoomScene.DoorWalkPoints[scene]);
+        return new ZorvAniController
+        {
+            _otherroom_position = At(LivingRoomScene.StartPoint),
+            _bedroom_position = Door("BedRoom_Scene"),
+            _cleanroom_position = Door("CleanRoom_Scene"),
+            _dressroom_position = Door("CloakRoom_Scene"),
+            _dinnerroom_position = Door("DiningRoom_Scene"),
+            _foodroom_position = Door("DiningRoom_Scene"),
+            _hallwayroom_position = Door("Scene_HallWay"),
+            _outdoor_position = Door("OutDoor_Scene"),
+            _sleep_position = Door("BedRoom_Scene"),
+        };
+    }
+}

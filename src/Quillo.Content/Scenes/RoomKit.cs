@@ -1,0 +1,62 @@
+using Quillo.Content.Ui;
+using Quillo.Engine.Ui;
+using Quillo.Game;
+using Quillo.Game.Pet;
+
+namespace Quillo.Content;
+
+/// <summary>
+/// What every room of the home is built from besides its own furniture: the camera, the girl with her controllers, the talk-back,
+/// the cover with its tips, and the HUD.
+/// </summary>
+public static class RoomKit
+{
+    private static readonly string[] Tips = ["tip_pat", "tip_feed", "tip_sleep", "tip_games", "tip_talk"];
+
+    /// <summary>The main camera, at an eye point with its turn in degrees (a positive pitch looks down).</summary>
+    public static Node Camera(Color background, Vector3 eye, Vector3 euler, float fieldOfView = 50)
+    {
+        var node = new Node("Main Camera") { new Camera { FieldOfView = fieldOfView, Background = background } };
+        node.Tag = "MainCamera";
+        node.Transform.LocalPosition = eye;
+        node.Transform.LocalEuler = euler;
+        return node;
+    }
+
+    /// <summary>
+    /// The girl, standing at a point and turned by a yaw, with her clip controller and room driver. A walker, when given, rides on her
+    /// with its agent and body, ahead of the room driver so that a tap is judged by the walker first.
+    /// </summary>
+    public static Node Girl(Vector3 at, float yaw, ZorvAniController? clips = null, GirlMove? walker = null)
+    {
+        var girl = Quillo.Content.Girl.Lumiora.Create();
+        girl.Transform.LocalPosition = at;
+        girl.Transform.LocalEuler = new Vector3(0, yaw, 0);
+        girl.Add(new AudioSource());
+        girl.Add(clips ?? new ZorvAniController());
+        if (walker is not null)
+        {
+            girl.Add(new NavAgent { Speed = Quillo.Content.Girl.GirlClips.WalkSpeed, Acceleration = 3, StoppingDistance = 0.12f });
+            girl.Add(new RigidBody());
+            girl.Add(walker);
+        }
+        girl.Add(new ZorvIptController());
+        return girl;
+    }
+
+    /// <summary>
+    /// The player's words played back in her voice: higher, from its own source beside her (a change of outfit rebuilds her
+    /// children). The developer panel stays off.
+    /// </summary>
+    public static Node TalkBack() => new("TalkBack") { new AudioSource { Pitch = 1.45f, Volume = 1 }, new ZorvMicController { _dbgMode = false } };
+
+    /// <summary>The room's cover, which keeps itself for later fades and shows a tip, the HUD, and the canvas the tip is drawn on.</summary>
+    public static IEnumerable<Node> CoverAndHud()
+    {
+        var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
+        var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
+        yield return new Node("SleepSceneModifier") { cover };
+        yield return Hud.Build();
+        yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
+    }
+}
