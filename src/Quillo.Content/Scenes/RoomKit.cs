@@ -56,6 +56,8 @@ public static class RoomKit
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
         var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
         yield return new Node("SleepSceneModifier") { cover };
+        // The rooms carry a banner at the top; the HUD's top bar moves down under it.
+        yield return new Node("Ads") { new Quillo.Game.Monetization.AdsControl { is_Banner = true, bannerAnchor = Quillo.Game.Monetization.BannerAnchor.UpperCenter } };
         yield return Hud.Build();
         yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
     }

@@ -73,10 +73,12 @@ public static class Hud
         status.ShareScreenShotPanelObj = panel;
         status.screenShotTexture = picture;
 
+        // The level and the coins ride in a bar that keeps clear of the banner at the top of the screen.
+        var topBar = new Node("TopBar") { new Widget(new Vector2(480, 130)) { Pivot = new Vector2(0.5f, 1) }, badge.At(0, 1, 18, -22), Coins().At(1, 1, -18, -28) };
+        topBar.Add(new UIPosition { CurrentUIType = UIPosition.UIType.Canvas, bannerAdapt = true, ContainerCanvas = topBar.GetComponent<Widget>() });
         return Kit.CanvasRoot("HUD",
             new Node("Status") { status, new UplevelController(), new SaveGameInfor() },
-            badge.At(0, 1, 18, -22),
-            Coins().At(1, 1, -18, -28),
+            topBar,
             talk.At(1, 0.5f, -18, 40),
             photo.At(1, 0.5f, -18, -50),
             ticker,
