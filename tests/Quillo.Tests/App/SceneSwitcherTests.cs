@@ -111,6 +111,8 @@ public sealed class SceneSwitcherTests
     {
         Screen.Set(540, 960, 160);
         Runtime.Boot("SwitchA");
+        EmptyHistory();
+        Runtime.Boot("SwitchA");
         var walker = new GirlMove();
         Scenes.Current.Add(new Node("Girl") { walker });
         var door = new SceneChangerBehaviourScript { _SceneName = "SwitchE", CurrentScenePage = "page2" };
