@@ -67,6 +67,13 @@ public static class Icons
         <circle cx="66" cy="46" r="6" fill="#FFFFFF"/><circle cx="78" cy="58" r="6" fill="#FFFFFF"/>
         """);
 
+    public static readonly string House = Svg($"""
+        <path d="M14 48 L50 16 L86 48" stroke="#FF7AA8" stroke-width="10" stroke-linecap="round" stroke-linejoin="round" fill="none"/>
+        <path d="M24 46 L50 24 L76 46 L76 84 C76 88 74 90 70 90 L30 90 C26 90 24 88 24 84 Z" fill="#FFB3CC"/>
+        <rect x="41" y="60" width="18" height="30" rx="7" fill="{Plum}"/>
+        <rect x="64" y="22" width="9" height="16" rx="3" fill="#FF7AA8"/>
+        """);
+
     public static readonly string Close = Svg($"""
         <path d="M26 26 L74 74 M74 26 L26 74" stroke="{Plum}" stroke-width="12" stroke-linecap="round"/>
         """);

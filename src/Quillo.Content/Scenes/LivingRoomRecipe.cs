@@ -62,10 +62,10 @@ public static class LivingRoomRecipe
         scene.Add(RoomKit.TalkBack());
         yield return null;
 
-        foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
-        // The hint points at the open rug beside her, clear of the buttons.
-        var hintPoint = new Node("Hint point");
-        hintPoint.Transform.LocalPosition = LivingRoomScene.StartPoint + new Vector3(0.6f, 0, 0.3f);
+        foreach (var node in RoomKit.CoverAndHud(homeButton: false)) scene.Add(node);
+        // The hint points at the floor beside her, wherever she came in, and goes with her first walk. (A child of hers would not do:
+        // dressing her replaces her children.)
+        var hintPoint = new Node("Hint point") { new Beside(girl.Transform, new Vector3(-0.6f, 0, -0.3f)) };
         scene.Add(hintPoint);
         scene.Add(WalkHint.Build(hintPoint.Transform));
     }
@@ -74,7 +74,8 @@ public static class LivingRoomRecipe
     private static ZorvAniController SpawnPoints()
     {
         static ScenePoint At(Vector3 point) => new(point, new Vector3(0, 180, 0));
-        static ScenePoint Door(string scene) => At(LivingRoomScene.DoorWalkPoints[scene]);
+        // A step into the room from the door, so that its sign shows over her head.
+        static ScenePoint Door(string scene) => At(LivingRoomScene.DoorWalkPoints[scene] - new Vector3(0, 0, 0.55f));
         return new ZorvAniController
         {
             _otherroom_position = At(LivingRoomScene.StartPoint),
@@ -87,5 +88,20 @@ public static class LivingRoomRecipe
             _outdoor_position = Door("OutDoor_Scene"),
             _sleep_position = Door("BedRoom_Scene"),
         };
+    }
+
+    /// <summary>Keeps its node at a point in another's frame, on the floor.</summary>
+    private sealed class Beside(Transform of, Vector3 offset) : Component
+    {
+        protected override void Awake() => Follow();
+
+        protected override void LateUpdate() => Follow();
+
+        private void Follow()
+        {
+            if (of.Node.IsDestroyed) return;
+            var at = of.TransformPoint(offset);
+            Transform.Position = new Vector3(at.X, 0, at.Z);
+        }
     }
 }

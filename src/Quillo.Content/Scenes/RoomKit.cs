@@ -50,8 +50,11 @@ public static class RoomKit
     /// </summary>
     public static Node TalkBack() => new("TalkBack") { new AudioSource { Pitch = 1.45f, Volume = 1 }, new ZorvMicController { _dbgMode = false } };
 
-    /// <summary>The room's cover, which keeps itself for later fades and shows a tip, the HUD, and the canvas the tip is drawn on.</summary>
-    public static IEnumerable<Node> CoverAndHud()
+    /// <summary>
+    /// The room's cover, which keeps itself for later fades and shows a tip, the HUD, and the canvas the tip is drawn on. Every room
+    /// but the living room also has a home button that takes her back there.
+    /// </summary>
+    public static IEnumerable<Node> CoverAndHud(bool homeButton = true)
     {
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
         var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
@@ -59,6 +62,16 @@ public static class RoomKit
         // The rooms carry a banner at the top; the HUD's top bar moves down under it.
         yield return new Node("Ads") { new Quillo.Game.Monetization.AdsControl { is_Banner = true, bannerAnchor = Quillo.Game.Monetization.BannerAnchor.UpperCenter } };
         yield return Hud.Build();
+        if (homeButton) yield return Kit.CanvasRoot("HomeCanvas", HomeButton().At(0, 0.5f, 18, 40)).Depth(1);
         yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
+    }
+
+    /// <summary>A round house button that covers the screen and goes back to the living room.</summary>
+    public static Node HomeButton()
+    {
+        var home = new Quillo.Game.App.SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = LivingRoomRecipe.Name };
+        var button = Kit.RoundButton("Home", Icons.Get(Icons.House), home.ClickMainSceneMethod, size: 60);
+        button.Add(home);
+        return button;
     }
 }

@@ -309,9 +309,10 @@ public sealed class NavAgent : Component
         float dt = Time.DeltaTime;
         var position = Transform.Position;
         var at = new Vector2(position.X, position.Z);
-        // Turning points reached are passed; the last one only within the stopping distance.
+        // Turning points reached are passed; the last one within half the stopping distance, so that whoever measures the stopping
+        // distance from a point a little above the floor sees the agent arrive.
         while (_path.Count > 1 && Vector2.Distance(at, _path[0]) < 0.05f) _path.RemoveAt(0);
-        if (_path.Count == 1 && Vector2.Distance(at, _path[0]) <= MathF.Max(StoppingDistance, 0.02f)) _path.Clear();
+        if (_path.Count == 1 && Vector2.Distance(at, _path[0]) <= MathF.Max(StoppingDistance / 2, 0.02f)) _path.Clear();
 
         var desired = Vector3.Zero;
         if (!IsStopped && _path.Count > 0)
