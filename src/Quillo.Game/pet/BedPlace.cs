@@ -28,7 +28,8 @@ public sealed class BedPlace : Component
     protected override void LateUpdate()
     {
         if (Girl is not { IsDestroyed: false } girl) return;
-        if (DALPetInfo.s_m_isSleeping && !InBed) Place(true);
+        // The bed variant is drawn at her controller's first frame, which may come after this one's.
+        if (DALPetInfo.s_m_isSleeping && (!InBed || _variant != girl._current_bedscene_tag)) Place(true);
         else if (!DALPetInfo.s_m_isSleeping && InBed && !(girl._ToAwake.Contains(girl.m_currentAniClip) && girl.IsAnimationPlaying())) Place(false);
     }
 
@@ -39,5 +40,8 @@ public sealed class BedPlace : Component
         girl.Transform.Position = point.Position;
         girl.Transform.LocalEuler = point.Euler;
         InBed = inBed;
+        _variant = girl._current_bedscene_tag;
     }
+
+    private int _variant = -1;
 }

@@ -45,7 +45,7 @@ public sealed class SleepSceneModifier : Component
         }
         Log.Info("is sleeping , hide " + (Charerater?.ToString() ?? "null"));
         if (Scenes.Current.Name != "LivingRoom_Scene" && Charerater is not null) Charerater.Transform.Position = HiddenPoint;
-        Play(ZZForOtherScene);
+        PlayOther();
     }
 
     protected override void Update()
@@ -64,7 +64,7 @@ public sealed class SleepSceneModifier : Component
         }
         if (IsSleeping)
         {
-            Play(ZZForOtherScene);
+            PlayOther();
             return;
         }
         Stop(ZZForOtherScene);
@@ -77,6 +77,17 @@ public sealed class SleepSceneModifier : Component
         yield return Wait.Seconds(2);
         if (Charerater is { IsDestroyed: false } girl) girl.Transform.Position = Vector3.Zero;
     }
+
+    // Where she stays in sight the signs rise over her head; elsewhere from where the room puts them.
+    private void PlayOther()
+    {
+        if (ZZForOtherScene is not null && Charerater is { IsDestroyed: false } girl && girl.Transform.Position != HiddenPoint)
+            ZZForOtherScene.Transform.Position = girl.Transform.Position + HeadHeight;
+        Play(ZZForOtherScene);
+    }
+
+    /// <summary>Above her root, where the signs start when she is in sight.</summary>
+    public static readonly Vector3 HeadHeight = new(0.15f, 1.55f, 0);
 
     private static void Play(ParticleEmitter? signs)
     {
