@@ -69,12 +69,13 @@ public static class BedRoomRecipe
         scene.Add(new Node("Bed") { new BedPlace { StandPoint = StandPoint, BedPoints = BedPoints } });
         yield return null;
 
-        foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
-        if (Node.FindByName("SleepSceneModifier") is { } modifier && modifier.GetComponent<SleepSceneModifier>() is { } sleep)
+        foreach (var node in RoomKit.CoverAndHud())
         {
+            scene.Add(node);
+            if (node.GetComponent<SleepSceneModifier>() is not { } sleep) continue;
             sleep.IsBedRoomScene = true;
             // Over the pillow, rising toward the window.
-            if (modifier.Transform.Find("ZZForSleepScene") is { } signs) signs.LocalPosition = new Vector3(BedRoomArt.BedCentre.X + 0.55f, BedRoomArt.MattressTop + 0.45f, BedRoomArt.BedCentre.Z - 0.1f);
+            if (node.Transform.Find("ZZForSleepScene") is { } signs) signs.LocalPosition = new Vector3(BedRoomArt.BedCentre.X + 0.55f, BedRoomArt.MattressTop + 0.45f, BedRoomArt.BedCentre.Z - 0.1f);
         }
         // The refill's sparkle bursts in the world, over her.
         var sparkle = SleepSigns.Sparkles("SleepFull", StandPoint.Position + new Vector3(0, 1.1f, 0));

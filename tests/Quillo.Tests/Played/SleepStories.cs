@@ -76,8 +76,8 @@ public sealed class SleepStories
         player.Open(BedRoomRecipe.Name).WaitForScene(BedRoomRecipe.Name).Wait(seconds: 2);
         var refill = player.Find("FullSleepValue");
         Assert.True(refill.ActiveSelf, "The rest is not offered with sleep at 40.");
-        var coinsButton = player.Find("SleepByCoins");
-        if (coinsButton.ActiveSelf)
+        // With a video ready the video button shows instead; the coins are then not asked for.
+        if (refill.GetComponent<FullSleepValue>()!._obj_coin!.ActiveSelf)
         {
             int coins = DALPetExp.s_m_coinCount;
             player.Tap("SleepByCoins").Wait(frames: 3);
