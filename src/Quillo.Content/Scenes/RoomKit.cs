@@ -58,7 +58,12 @@ public static class RoomKit
     {
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
         var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
-        yield return new Node("SleepSceneModifier") { cover };
+        // Her sleep shows here too: signs over the bed in the bedroom (the bedroom moves them), and where she would stand elsewhere.
+        yield return new Node("SleepSceneModifier")
+        {
+            cover, new SleepSceneModifier(),
+            SleepSigns.Emitter("ZZForSleepScene", new Vector3(0, 1.2f, 1)), SleepSigns.Emitter("ZZForOtherScene", new Vector3(0.2f, 1.5f, 0.6f)),
+        };
         // The rooms carry a banner at the top; the HUD's top bar moves down under it.
         yield return new Node("Ads") { new Quillo.Game.Monetization.AdsControl { is_Banner = true, bannerAnchor = Quillo.Game.Monetization.BannerAnchor.UpperCenter } };
         yield return Hud.Build();

@@ -95,7 +95,8 @@ public sealed class ZorvIptController : Component, ICharacterAction
             if (k == Kind.Press) face.Click(_anictl, _micctl);
             else if (k == Kind.Move) face.Touch(_anictl, _micctl);
         }
-        // The room's gift, light switch and game box take their press here once they exist.
+        // The room's tappable objects take only the press; the gift and the game box join the light switch here once they exist.
+        if (k == Kind.Press && hit.Node.GetComponent<LightHotSpot>() is { } light) light.Click();
     }
 
     private static readonly string[] s_talkRooms = ["BedRoom_Scene", "CloakRoom_Scene", "DiningRoom_Scene", "LivingRoom_Scene"];

@@ -1,0 +1,381 @@
+using Quillo.Content.Shapes;
+
+namespace Quillo.Content;
+
+/// <summary>
+/// The bedroom's meshes: a cosy lilac and night-blue room with a starry wallpaper, a night window with the moon, a wooden bed
+/// standing across the room with its headboard to the right, a nightstand with a mushroom lamp, a round rug, a teddy, the light
+/// switch, and the string of star lights that glows once the light is out. Built on first use and kept; light baked into the
+/// vertex colours. Metres, floor at y = 0, back wall at z = <see cref="BackZ"/> facing the camera.
+/// </summary>
+public static class BedRoomArt
+{
+    public const float HalfWidth = 3.0f;
+    public const float BackZ = 2.6f;
+    public const float FrontZ = -4.0f;
+    public const float Height = 3.0f;
+
+    /// <summary>The bed: its middle on the floor, its length across x (headboard at +x) and width along z, and the mattress top.</summary>
+    public static readonly Vector3 BedCentre = new(0, 0, 1.7f);
+    public const float BedLength = 2.1f, BedWidth = 1.25f, MattressTop = 0.5f;
+
+    /// <summary>The light switch's plate centre on the back wall.</summary>
+    public static readonly Vector3 SwitchAt = new(-0.98f, 1.25f, BackZ - 0.03f);
+    public static readonly Vector2 SwitchSize = new(0.2f, 0.28f);
+
+    private static readonly RoomLight Light = RoomLight.Soft with
+    {
+        Key = new Color(0.26f, 0.25f, 0.30f),
+        Sky = new Color(0.82f, 0.82f, 0.92f),
+        Ground = new Color(0.68f, 0.64f, 0.76f),
+    };
+
+    private static readonly RoomLight FloorLight = Light with { ContactDarkness = 0.06f };
+
+    private static readonly Color WallA = Color.Hex(0xD9DDFB), WallB = Color.Hex(0xCFD4F8), Panel = Color.Hex(0xC5B6EE);
+    private static readonly Color Trim = Color.Hex(0xF7F5FF), Plank = Color.Hex(0xD8BFA6), Seam = Color.Hex(0xAE8D78);
+    private static readonly Color Wood = Color.Hex(0xC99A7A), WoodDark = Color.Hex(0xA97B60);
+    private static readonly Color Quilt = Color.Hex(0x8E96F0), QuiltLight = Color.Hex(0xB9BEF7), Sheet = Color.Hex(0xFFFFFF);
+
+    private static readonly Lazy<Mesh> s_shell = new(BuildShell);
+    private static readonly Lazy<Mesh> s_furniture = new(BuildFurniture);
+    private static readonly Lazy<Mesh> s_shadows = new(BuildShadows);
+    private static readonly Lazy<Mesh> s_lights = new(BuildStarLights);
+    private static readonly Lazy<Mesh> s_switch = new(BuildSwitch);
+
+    /// <summary>Floor, walls, ceiling, trims, the night window and its curtains, a framed moon; in world space.</summary>
+    public static Mesh Shell => s_shell.Value;
+
+    /// <summary>Bed, nightstand and lamp, rug, teddy and a toy chest, merged; in world space.</summary>
+    public static Mesh Furniture => s_furniture.Value;
+
+    public static Mesh Shadows => s_shadows.Value;
+
+    /// <summary>The glowing star string over the bed and the lamp's warm glow, drawn additively; shown only in the dark.</summary>
+    public static Mesh StarLights => s_lights.Value;
+
+    /// <summary>The switch plate with its rocker, about its own centre.</summary>
+    public static Mesh Switch => s_switch.Value;
+
+    private static float Hash(int i, int j)
+    {
+        uint h = (uint)(i * 73856093) ^ (uint)(j * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h & 0xFFFF) / 65535f;
+    }
+
+    private static void Quad(MeshBuilder b, Vector3 normal, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color c0, Color c1, Color c2, Color c3)
+    {
+        int a = b.AddVertex(p0, normal, Vector2.Zero, c0);
+        int q = b.AddVertex(p1, normal, Vector2.UnitX, c1);
+        int c = b.AddVertex(p2, normal, Vector2.One, c2);
+        int d = b.AddVertex(p3, normal, Vector2.UnitY, c3);
+        var n = Vector3.Cross(p1 - p0, p2 - p0);
+        if (Vector3.Dot(n, normal) >= 0)
+        {
+            b.AddTriangle(a, q, c);
+            b.AddTriangle(a, c, d);
+        }
+        else
+        {
+            b.AddTriangle(a, c, q);
+            b.AddTriangle(a, d, c);
+        }
+    }
+
+    private static void Quad(MeshBuilder b, Vector3 normal, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color color) =>
+        Quad(b, normal, p0, p1, p2, p3, color, color, color, color);
+
+    private static void LatheAt(MeshBuilder b, IReadOnlyList<LathePoint> profile, Color colour, Vector3 at)
+    {
+        b.Transform = Matrix4x4.CreateTranslation(at);
+        b.Lathe(profile, colour, 14);
+        b.Transform = Matrix4x4.Identity;
+    }
+
+    // A flat star of five points facing -z, in the x/y plane at depth z.
+    private static void Star(MeshBuilder b, Vector2 centre, float z, float radius, Color color)
+    {
+        var normal = -Vector3.UnitZ;
+        int middle = b.AddVertex(new Vector3(centre, z), normal, Vector2.Zero, color);
+        int first = b.VertexCount;
+        for (int i = 0; i < 10; i++)
+        {
+            float a = MathF.PI / 2 + MathF.Tau * i / 10;
+            float r = i % 2 == 0 ? radius : radius * 0.45f;
+            b.AddVertex(new Vector3(centre.X + r * MathF.Cos(a), centre.Y + r * MathF.Sin(a), z), normal, Vector2.Zero, color);
+        }
+        for (int i = 0; i < 10; i++) b.AddTriangle(middle, first + (i + 1) % 10, first + i);
+    }
+
+    // ----- The shell -----
+
+    private static Mesh BuildShell()
+    {
+        var b = new MeshBuilder();
+        Floor(b);
+        LightBake.Bake(b, FloorLight);
+        int walls = b.VertexCount;
+        Wall(b, new Vector3(-HalfWidth, 0, BackZ), Vector3.UnitX, 2 * HalfWidth, -Vector3.UnitZ);
+        Wall(b, new Vector3(-HalfWidth, 0, FrontZ), Vector3.UnitZ, BackZ - FrontZ, Vector3.UnitX);
+        Wall(b, new Vector3(HalfWidth, 0, BackZ), -Vector3.UnitZ, BackZ - FrontZ, -Vector3.UnitX);
+        Quad(b, -Vector3.UnitY, new(-HalfWidth, Height, FrontZ), new(HalfWidth, Height, FrontZ), new(HalfWidth, Height, BackZ), new(-HalfWidth, Height, BackZ), Color.Hex(0xE9EBFF));
+        float depth = BackZ - FrontZ;
+        foreach (var (y, height, proud) in new[] { (0.07f, 0.14f, 0.035f), (0.9f, 0.05f, 0.025f), (Height - 0.07f, 0.14f, 0.07f) })
+        {
+            b.RoundedBox(new Vector3(0, y, BackZ), new Vector3(2 * HalfWidth, height, 2 * proud), 0.012f, Trim, 1);
+            b.RoundedBox(new Vector3(-HalfWidth, y, FrontZ + depth / 2), new Vector3(2 * proud, height, depth), 0.012f, Trim, 1);
+            b.RoundedBox(new Vector3(HalfWidth, y, FrontZ + depth / 2), new Vector3(2 * proud, height, depth), 0.012f, Trim, 1);
+        }
+        Window(b);
+        MoonPicture(b, new Vector2(1.22f, 2.2f));
+        LightBake.Bake(b, Light, walls);
+        NightView(b);
+        return b.ToMesh();
+    }
+
+    private static void Floor(MeshBuilder b)
+    {
+        const float width = 0.28f, length = 1.6f, seam = 0.012f;
+        int columns = (int)MathF.Round(2 * HalfWidth / width);
+        for (int i = 0; i < columns; i++)
+        {
+            float x0 = -HalfWidth + i * width, x1 = x0 + width;
+            float z = FrontZ - Hash(i, 3) * length;
+            for (int j = 0; z < BackZ; j++, z += length)
+            {
+                float z0 = Math.Max(z, FrontZ), z1 = Math.Min(z + length, BackZ);
+                var shade = Color.Lerp(Plank, Plank.Darker(0.14f), Hash(i, j) * 0.8f);
+                Quad(b, Vector3.UnitY, new(x0, 0, z0), new(x1, 0, z0), new(x1, 0, z1), new(x0, 0, z1), Seam);
+                Quad(b, Vector3.UnitY, new(x0 + seam, 0.001f, z0 + seam), new(x1 - seam, 0.001f, z0 + seam), new(x1 - seam, 0.001f, z1 - seam), new(x0 + seam, 0.001f, z1 - seam), shade);
+            }
+        }
+    }
+
+    // Soft blue stripes above a lilac panel, with little pale stars scattered on the paper.
+    private static void Wall(MeshBuilder b, Vector3 start, Vector3 along, float length, Vector3 normal)
+    {
+        const float stripe = 0.3f, rail = 0.9f;
+        int count = (int)MathF.Ceiling(length / stripe);
+        for (int i = 0; i < count; i++)
+        {
+            float s0 = i * stripe, s1 = Math.Min(length, s0 + stripe);
+            var a = start + along * s0;
+            var c = start + along * s1;
+            Color Shade(Color colour, float s, float y)
+            {
+                float corner = MathF.Min(s, length - s);
+                float dim = 1 - 0.12f * MathF.Exp(-corner / 0.45f) - 0.08f * Maths.SmoothStep(1.5f, Height, y);
+                return colour * new Color(dim, dim, dim);
+            }
+            var colour = i % 2 == 0 ? WallA : WallB;
+            Quad(b, normal, a + Vector3.UnitY * rail, c + Vector3.UnitY * rail, c + Vector3.UnitY * Height, a + Vector3.UnitY * Height,
+                Shade(colour, s0, rail), Shade(colour, s1, rail), Shade(colour, s1, Height), Shade(colour, s0, Height));
+            Quad(b, normal, a, c, c + Vector3.UnitY * rail, a + Vector3.UnitY * rail,
+                Shade(Panel, s0, 0), Shade(Panel, s1, 0), Shade(Panel, s1, rail), Shade(Panel, s0, rail));
+        }
+        if (normal != -Vector3.UnitZ) return;
+        for (int i = 0; i < 40; i++)
+        {
+            float x = start.X + Hash(i, 11) * length, y = 1.05f + Hash(i, 17) * (Height - 1.3f);
+            if (MathF.Abs(x - WindowX) < 0.95f && y > WindowBottom - 0.15f && y < WindowTop + 0.35f) continue;
+            Star(b, new Vector2(x, y), start.Z - 0.004f, 0.035f + 0.02f * Hash(i, 5), Color.Hex(0xF4F1FF));
+        }
+    }
+
+    private const float WindowX = 0.1f, WindowHalf = 0.55f, WindowBottom = 1.35f, WindowTop = 2.45f;
+
+    private static void Window(MeshBuilder b)
+    {
+        float left = WindowX - WindowHalf, right = WindowX + WindowHalf;
+        const float bar = 0.07f;
+        b.RoundedBox(new Vector3(WindowX, WindowTop + bar / 2, BackZ - 0.04f), new Vector3(right - left + 2 * bar, bar, 0.08f), 0.025f, Trim);
+        b.RoundedBox(new Vector3(WindowX, WindowBottom - bar / 2, BackZ - 0.04f), new Vector3(right - left + 2 * bar, bar, 0.08f), 0.025f, Trim);
+        b.RoundedBox(new Vector3(left - bar / 2, (WindowTop + WindowBottom) / 2, BackZ - 0.04f), new Vector3(bar, WindowTop - WindowBottom, 0.08f), 0.025f, Trim);
+        b.RoundedBox(new Vector3(right + bar / 2, (WindowTop + WindowBottom) / 2, BackZ - 0.04f), new Vector3(bar, WindowTop - WindowBottom, 0.08f), 0.025f, Trim);
+        b.RoundedBox(new Vector3(WindowX, (WindowTop + WindowBottom) / 2, BackZ - 0.03f), new Vector3(0.04f, WindowTop - WindowBottom, 0.04f), 0.015f, Trim);
+        b.RoundedBox(new Vector3(WindowX, WindowBottom - bar - 0.02f, BackZ - 0.09f), new Vector3(right - left + 0.3f, 0.05f, 0.18f), 0.02f, Trim);
+        // Night-blue curtains in soft folds, tied back.
+        var curtain = Color.Hex(0x7F88E6);
+        b.Tube([new(left - 0.4f, 2.7f, BackZ - 0.12f), new(right + 0.4f, 2.7f, BackZ - 0.12f)], _ => 0.02f, Wood, segments: 2, sides: 8);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float edge = side < 0 ? left : right;
+            for (int k = 0; k < 4; k++)
+            {
+                float x = edge + side * (0.02f + k * 0.085f);
+                var shade = k % 2 == 0 ? curtain : curtain.Darker(0.12f);
+                b.Tube([new(x, 2.7f, BackZ - 0.13f), new(x - side * 0.02f, 2.0f, BackZ - 0.14f), new(x + side * 0.04f, 1.55f, BackZ - 0.15f), new(x + side * 0.06f, 1.0f, BackZ - 0.14f)],
+                    t => 0.055f + 0.012f * t, Paint.Along(shade.Lighter(0.12f), shade), flatten: 0.55f, up: Vector3.UnitZ, ends: TubeEnd.Flat, segments: 10, sides: 8);
+            }
+            b.Tube([new(edge + side * 0.0f, 1.6f, BackZ - 0.2f), new(edge + side * 0.16f, 1.58f, BackZ - 0.22f), new(edge + side * 0.3f, 1.6f, BackZ - 0.18f)], _ => 0.02f, Color.Hex(0xFFD166), segments: 4, sides: 6);
+        }
+    }
+
+    // The night outside takes no room light: a deep blue sky, the moon and a few stars.
+    private static void NightView(MeshBuilder b)
+    {
+        float left = WindowX - WindowHalf, right = WindowX + WindowHalf, z = BackZ - 0.006f;
+        var top = Color.Hex(0x2B2F6E);
+        var low = Color.Hex(0x5A5FA8);
+        Quad(b, -Vector3.UnitZ, new(left, WindowBottom, z), new(right, WindowBottom, z), new(right, WindowTop, z), new(left, WindowTop, z), low, low, top, top);
+        b.Ellipsoid(new Vector3(WindowX + 0.25f, 2.12f, z - 0.004f), new Vector3(0.15f, 0.15f, 0.002f), Color.Hex(0xFFF3C4), 20, 4);
+        b.Ellipsoid(new Vector3(WindowX + 0.32f, 2.17f, z - 0.006f), new Vector3(0.13f, 0.13f, 0.002f), top.Lighter(0.05f), 20, 4);
+        for (int i = 0; i < 9; i++)
+            Star(b, new Vector2(left + 0.08f + Hash(i, 23) * (right - left - 0.16f), WindowBottom + 0.1f + Hash(i, 29) * (WindowTop - WindowBottom - 0.2f)), z - 0.008f, 0.025f + 0.015f * Hash(i, 31), Color.Hex(0xFFF6D5));
+    }
+
+    private static void MoonPicture(MeshBuilder b, Vector2 centre)
+    {
+        b.RoundedBox(new Vector3(centre, BackZ - 0.025f), new Vector3(0.42f, 0.42f, 0.05f), 0.03f, Wood, 1);
+        b.RoundedBox(new Vector3(centre, BackZ - 0.05f), new Vector3(0.34f, 0.34f, 0.01f), 0.01f, Color.Hex(0x3B407F), 1);
+        float z = BackZ - 0.057f;
+        b.Ellipsoid(new Vector3(centre.X - 0.02f, centre.Y, z), new Vector3(0.1f, 0.1f, 0.002f), Color.Hex(0xFFE08A), 18, 4);
+        b.Ellipsoid(new Vector3(centre.X + 0.025f, centre.Y + 0.03f, z - 0.002f), new Vector3(0.085f, 0.085f, 0.002f), Color.Hex(0x3B407F), 18, 4);
+        Star(b, centre + new Vector2(0.09f, -0.08f), z - 0.003f, 0.03f, Color.Hex(0xFFF6D5));
+    }
+
+    // ----- Furniture -----
+
+    private static Mesh BuildFurniture()
+    {
+        var b = new MeshBuilder();
+        int rug = b.VertexCount;
+        b.Ellipsoid(new Vector3(-0.2f, 0.01f, 0.45f), new Vector3(1.5f, 0.012f, 0.85f), Color.Hex(0xB7A6F0), 40, 4);
+        b.Ellipsoid(new Vector3(-0.2f, 0.02f, 0.45f), new Vector3(1.32f, 0.012f, 0.72f), Color.Hex(0xEDE6FF), 40, 4);
+        b.Ellipsoid(new Vector3(-0.2f, 0.028f, 0.45f), new Vector3(0.9f, 0.01f, 0.48f), Color.Hex(0xD3C6FA), 40, 4);
+        LightBake.Bake(b, FloorLight, rug);
+        int rest = b.VertexCount;
+        Bed(b);
+        Nightstand(b, new Vector3(1.55f, 0, 2.05f));
+        ToyChest(b, new Vector3(-1.75f, 0, 2.0f));
+        Teddy(b, new Vector3(-1.55f, 0.55f, 1.95f));
+        LightBake.Bake(b, Light, rest);
+        return b.ToMesh();
+    }
+
+    private static void Bed(MeshBuilder b)
+    {
+        var c = BedCentre;
+        float half = BedLength / 2, side = BedWidth / 2;
+        // Frame, four round feet and the rails.
+        b.RoundedBox(new Vector3(c.X, 0.22f, c.Z), new Vector3(BedLength, 0.2f, BedWidth), 0.06f, Wood);
+        foreach (float fx in new[] { -half + 0.08f, half - 0.08f })
+            foreach (float fz in new[] { c.Z - side + 0.08f, c.Z + side - 0.08f })
+                LatheAt(b, [(0.0f, 0.0f), (0.05f, 0.0f), (0.06f, 0.06f), (0.05f, 0.14f), (0.0f, 0.14f)], WoodDark, new Vector3(c.X + fx, 0, fz));
+        // Headboard at +x, arched, with a cut-out moon; footboard lower at -x.
+        b.RoundedBox(new Vector3(c.X + half + 0.04f, 0.6f, c.Z), new Vector3(0.09f, 0.95f, BedWidth + 0.06f), 0.04f, Wood);
+        b.Ellipsoid(new Vector3(c.X + half + 0.04f, 1.05f, c.Z), new Vector3(0.045f, 0.32f, BedWidth / 2 + 0.03f), Wood, 24, 8);
+        b.Ellipsoid(new Vector3(c.X + half - 0.005f, 0.98f, c.Z), new Vector3(0.01f, 0.11f, 0.11f), Color.Hex(0xFFE08A), 16, 4);
+        b.RoundedBox(new Vector3(c.X - half - 0.03f, 0.42f, c.Z), new Vector3(0.08f, 0.6f, BedWidth + 0.04f), 0.04f, Wood);
+        b.Ellipsoid(new Vector3(c.X - half - 0.03f, 0.72f, c.Z), new Vector3(0.04f, 0.12f, BedWidth / 2 + 0.02f), Wood, 24, 6);
+        // Mattress and sheet.
+        b.RoundedBox(new Vector3(c.X, 0.4f, c.Z), new Vector3(BedLength - 0.06f, 0.2f, BedWidth - 0.06f), 0.08f, Sheet);
+        // Pillow at the head.
+        b.Ellipsoid(new Vector3(c.X + half - 0.3f, MattressTop + 0.05f, c.Z), new Vector3(0.22f, 0.08f, 0.4f), Color.Hex(0xFFF3FA), 20, 10);
+        // The quilt over the foot two thirds, in soft stripes, hanging over the front edge.
+        float q0 = c.X - half + 0.03f, q1 = c.X + half - 0.62f;
+        int stripes = 7;
+        for (int i = 0; i < stripes; i++)
+        {
+            float x0 = q0 + (q1 - q0) * i / stripes, x1 = q0 + (q1 - q0) * (i + 1) / stripes;
+            var colour = i % 2 == 0 ? Quilt : QuiltLight;
+            b.RoundedBox(new Vector3((x0 + x1) / 2, MattressTop + 0.005f, c.Z), new Vector3(x1 - x0 + 0.004f, 0.05f, BedWidth - 0.02f), 0.02f, colour, 1);
+            b.RoundedBox(new Vector3((x0 + x1) / 2, 0.36f, c.Z - side + 0.02f), new Vector3(x1 - x0 + 0.004f, 0.3f, 0.04f), 0.015f, colour.Darker(0.06f), 1);
+        }
+        b.RoundedBox(new Vector3(q1 + 0.05f, MattressTop + 0.015f, c.Z), new Vector3(0.12f, 0.06f, BedWidth - 0.01f), 0.03f, Sheet);
+    }
+
+    private static void Nightstand(MeshBuilder b, Vector3 at)
+    {
+        b.RoundedBox(at + new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.56f, 0.42f), 0.05f, Color.Hex(0xF3EEFF));
+        b.RoundedBox(at + new Vector3(0, 0.6f, 0), new Vector3(0.56f, 0.05f, 0.46f), 0.02f, Wood);
+        b.RoundedBox(at + new Vector3(0, 0.33f, -0.21f), new Vector3(0.42f, 0.2f, 0.02f), 0.02f, Color.Hex(0xD9CCFA));
+        b.Ellipsoid(at + new Vector3(0, 0.33f, -0.23f), new Vector3(0.035f, 0.035f, 0.02f), Color.Hex(0xFFD166), 10, 6);
+        // A mushroom lamp: a stem and a round pink cap with pale spots.
+        LatheAt(b, [(0.0f, 0.0f), (0.09f, 0.0f), (0.05f, 0.04f), (0.035f, 0.22f), (0.0f, 0.22f)], Color.Hex(0xFFF6EA), at + new Vector3(0, 0.625f, 0));
+        b.Ellipsoid(at + new Vector3(0, 0.88f, 0), new Vector3(0.17f, 0.1f, 0.17f), Color.Hex(0xFF9EC0), 18, 10);
+        foreach (var (dx, dy) in new[] { (-0.07f, 0.04f), (0.05f, 0.07f), (0.09f, 0.0f) })
+            b.Ellipsoid(at + new Vector3(dx, 0.88f + dy, -0.14f + MathF.Abs(dx) * 0.6f), new Vector3(0.025f, 0.02f, 0.012f), Color.White, 8, 4);
+        // A little book.
+        b.RoundedBox(at + new Vector3(-0.14f, 0.645f, -0.06f), new Vector3(0.18f, 0.035f, 0.13f), 0.008f, Color.Hex(0x7FD3EE));
+    }
+
+    private static void ToyChest(MeshBuilder b, Vector3 at)
+    {
+        b.RoundedBox(at + new Vector3(0, 0.25f, 0), new Vector3(0.7f, 0.5f, 0.45f), 0.06f, Color.Hex(0xFFC9A8));
+        b.RoundedBox(at + new Vector3(0, 0.52f, 0), new Vector3(0.74f, 0.07f, 0.49f), 0.03f, Color.Hex(0xF4A987));
+        b.Ellipsoid(at + new Vector3(0.12f, 0.26f, -0.23f), new Vector3(0.09f, 0.09f, 0.01f), Color.Hex(0xFFE08A), 14, 4);
+        b.Ellipsoid(at + new Vector3(-0.14f, 0.3f, -0.23f), new Vector3(0.07f, 0.07f, 0.01f), Color.Hex(0x9FE0B0), 14, 4);
+    }
+
+    private static void Teddy(MeshBuilder b, Vector3 at)
+    {
+        var fur = Color.Hex(0xD9A77E);
+        var light = Color.Hex(0xF3D3B4);
+        b.Ellipsoid(at + new Vector3(0, 0.13f, 0), new Vector3(0.13f, 0.15f, 0.11f), fur, 14, 10);
+        b.Ellipsoid(at + new Vector3(0, 0.14f, -0.08f), new Vector3(0.08f, 0.09f, 0.04f), light, 12, 8);
+        b.Ellipsoid(at + new Vector3(0, 0.36f, -0.01f), new Vector3(0.11f, 0.1f, 0.1f), fur, 14, 10);
+        b.Ellipsoid(at + new Vector3(0, 0.34f, -0.1f), new Vector3(0.045f, 0.035f, 0.03f), light, 10, 6);
+        b.Ellipsoid(at + new Vector3(0, 0.355f, -0.13f), new Vector3(0.015f, 0.012f, 0.01f), Color.Hex(0x5A3D6B), 8, 4);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            b.Ellipsoid(at + new Vector3(s * 0.085f, 0.45f, 0), new Vector3(0.04f, 0.04f, 0.025f), fur, 10, 6);
+            b.Ellipsoid(at + new Vector3(s * 0.04f, 0.385f, -0.095f), new Vector3(0.012f, 0.014f, 0.008f), Color.Hex(0x3A2A45), 8, 4);
+            b.Ellipsoid(at + new Vector3(s * 0.15f, 0.16f, -0.02f), new Vector3(0.045f, 0.07f, 0.045f), fur, 10, 6);
+            b.Ellipsoid(at + new Vector3(s * 0.07f, 0.03f, -0.08f), new Vector3(0.05f, 0.04f, 0.07f), fur, 10, 6);
+        }
+        b.Tube([at + new Vector3(-0.06f, 0.27f, -0.1f), at + new Vector3(0, 0.25f, -0.115f), at + new Vector3(0.06f, 0.27f, -0.1f)], _ => 0.015f, Color.Hex(0xFF7AA8), segments: 4, sides: 6);
+    }
+
+    private static Mesh BuildShadows()
+    {
+        var b = new MeshBuilder();
+        var shade = new Color(0.32f, 0.24f, 0.42f, 0.42f);
+        b.BlobShadow(new Vector3(BedCentre.X, 0.034f, BedCentre.Z), new Vector2(BedLength / 2 + 0.2f, BedWidth / 2 + 0.16f), shade);
+        b.BlobShadow(new Vector3(1.55f, 0.006f, 2.05f), new Vector2(0.36f, 0.3f), shade);
+        b.BlobShadow(new Vector3(-1.75f, 0.006f, 2.0f), new Vector2(0.46f, 0.32f), shade);
+        return b.ToMesh();
+    }
+
+    private static Mesh BuildStarLights()
+    {
+        var b = new MeshBuilder();
+        // The string droops between pins on the wall above the bed; each star has a soft halo.
+        float z = BackZ - 0.06f;
+        var points = new List<Vector3>();
+        for (int i = 0; i <= 24; i++)
+        {
+            float t = i / 24f;
+            float x = -1.05f + 2.1f * t;
+            points.Add(new Vector3(x, 2.78f - 0.12f * MathF.Sin(MathF.PI * ((t * 3) % 1)), z));
+        }
+        b.Tube(points, _ => 0.006f, Color.Hex(0x6A5C8A), segments: 48, sides: 4);
+        uint[] colours = [0xFFF0A0, 0xFFC2DA, 0xBFE6FF, 0xD8C8FF];
+        for (int i = 1; i < 24; i += 2)
+        {
+            var p = points[i] - new Vector3(0, 0.05f, 0.004f);
+            var c = Color.Hex(colours[i / 2 % colours.Length]);
+            b.Ellipsoid(p, new Vector3(0.11f, 0.11f, 0.002f), c.WithAlpha(0.22f), 16, 4);
+            Star(b, new Vector2(p.X, p.Y), p.Z - 0.004f, 0.05f, c);
+        }
+        // The mushroom lamp's warm glow on the wall and the pillow.
+        b.Ellipsoid(new Vector3(1.55f, 0.95f, BackZ - 0.02f), new Vector3(0.7f, 0.55f, 0.002f), Color.Hex(0xFFB8D0).WithAlpha(0.3f), 24, 4);
+        b.Ellipsoid(new Vector3(1.55f, 0.88f, 2.05f), new Vector3(0.24f, 0.15f, 0.24f), Color.Hex(0xFFD0E0).WithAlpha(0.35f), 18, 8);
+        return b.ToMesh();
+    }
+
+    private static Mesh BuildSwitch()
+    {
+        var b = new MeshBuilder();
+        b.RoundedBox(Vector3.Zero, new Vector3(SwitchSize, 0.03f), 0.03f, Trim);
+        b.RoundedBox(new Vector3(0, 0, -0.02f), new Vector3(SwitchSize.X * 0.5f, SwitchSize.Y * 0.55f, 0.02f), 0.02f, Color.Hex(0xFFD166));
+        // A small moon on the rocker, so a child knows what it does.
+        b.Ellipsoid(new Vector3(0, 0.01f, -0.032f), new Vector3(0.03f, 0.03f, 0.002f), Color.Hex(0x6F7BE8), 14, 4);
+        b.Ellipsoid(new Vector3(0.014f, 0.022f, -0.034f), new Vector3(0.026f, 0.026f, 0.002f), Color.Hex(0xFFD166), 14, 4);
+        LightBake.Bake(b, Light);
+        return b.ToMesh();
+    }
+}
