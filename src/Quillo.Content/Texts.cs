@@ -26,6 +26,7 @@ public static class Texts
         ["Wantsleep"] = "I'm so sleepy… time for bed?",
         ["Nothappy"] = "I miss you! Come and play with me?",
         ["Upgraded"] = "is ready: the upgrade is done!",
+        ["hud_home"] = "Home",
         ["guide_move"] = "Tap the floor to walk",
         ["door_bedroom"] = "Bedroom",
         ["door_bathroom"] = "Bathroom",

@@ -28,15 +28,6 @@ public static class BedRoomRecipe
         new(new Vector3(BedRoomArt.BedCentre.X - 0.05f, BedRoomArt.MattressTop + 0.02f, BedRoomArt.BedCentre.Z - 0.05f), new Vector3(0, 180, 0)),
     ];
 
-    // House icon for the way home: a rounded roof over a door, in the HUD's plum and sleep blue.
-    private const string HomeSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
-          <path d="M14 50 L50 18 L86 50" fill="none" stroke="#6F7BE8" stroke-width="11" stroke-linecap="round" stroke-linejoin="round"/>
-          <path d="M24 48 V82 Q24 88 30 88 H70 Q76 88 76 82 V48 L50 26 Z" fill="#6F7BE8"/>
-          <rect x="42" y="60" width="16" height="28" rx="5" fill="#FFFFFF"/>
-        </svg>
-        """;
-
     private static IEnumerable<object?> Build(Scene scene)
     {
         var baked = new Material { Shading = Shading.Unlit };
@@ -80,15 +71,7 @@ public static class BedRoomRecipe
         // The refill's sparkle bursts in the world, over her.
         var sparkle = SleepSigns.Sparkles("SleepFull", StandPoint.Position + new Vector3(0, 1.1f, 0));
         scene.Add(sparkle);
-        scene.Add(Kit.CanvasRoot("BedRoomUI", HomeButton().At(0, 1, 46, -220), Refill(sparkle.GetComponent<ParticleEmitter>()!).At(0, 0.5f, 46, -130)));
-    }
-
-    private static Node HomeButton()
-    {
-        var home = new SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = LivingRoomRecipe.Name };
-        var node = Kit.RoundButton("Home", Icons.Get(HomeSvg), home.ClickMainSceneMethod, text: "bed_home", size: 60);
-        node.Add(home);
-        return node;
+        scene.Add(Kit.CanvasRoot("BedRoomUI", Refill(sparkle.GetComponent<ParticleEmitter>()!).At(0, 0.5f, 46, -130)));
     }
 
     // The refill: a video button while one is ready, otherwise the coin button; both hold the moon and sparkle when paid.

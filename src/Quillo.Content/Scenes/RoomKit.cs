@@ -67,7 +67,8 @@ public static class RoomKit
         // The rooms carry a banner at the top; the HUD's top bar moves down under it.
         yield return new Node("Ads") { new Quillo.Game.Monetization.AdsControl { is_Banner = true, bannerAnchor = Quillo.Game.Monetization.BannerAnchor.UpperCenter } };
         yield return Hud.Build();
-        if (homeButton) yield return Kit.CanvasRoot("HomeCanvas", HomeButton().At(0, 0.5f, 18, 40)).Depth(1);
+        // Top left, under the level badge.
+        if (homeButton) yield return Kit.CanvasRoot("HomeCanvas", HomeButton().At(0, 1, 46, -220)).Depth(1);
         yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
     }
 
@@ -75,7 +76,7 @@ public static class RoomKit
     public static Node HomeButton()
     {
         var home = new Quillo.Game.App.SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = LivingRoomRecipe.Name };
-        var button = Kit.RoundButton("Home", Icons.Get(Icons.House), home.ClickMainSceneMethod, size: 60);
+        var button = Kit.RoundButton("Home", Icons.Get(Icons.House), home.ClickMainSceneMethod, text: "hud_home", size: 60);
         button.Add(home);
         return button;
     }
