@@ -14,6 +14,7 @@ public static class GameContent
         Resources.AddAssembly(typeof(GameContent).Assembly);
         Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
         Localization.Add("en", Texts.English);
+        Localization.Add("en", OutdoorTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         Girl.Lumiora.Register();
@@ -21,5 +22,6 @@ public static class GameContent
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(LoadScreenRecipe.Recipe);
+        Scenes.Register(GardenRecipe.Recipe);
     }
 }
