@@ -23,5 +23,7 @@ public static class GameContent
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(LoadScreenRecipe.Recipe);
         Scenes.Register(GardenRecipe.Recipe);
+        Scenes.Register(HallWayRecipe.Recipe);
+        Scenes.Register(SportRecipe.Recipe);
     }
 }

@@ -17,7 +17,7 @@ public sealed class SandBag : Component
     /// <summary>Pull back toward hanging straight, per second squared, and the loss of swing, per second.</summary>
     public float Stiffness = 38, Damping = 2.2f;
 
-    /// <summary>The swing's axis in the bag's parent space; a positive angle tips the bag away from her.</summary>
+    /// <summary>The swing's axis in the bag's parent space: a blow turns the bag about it by the right-hand rule, so its foot moves away from her.</summary>
     public Vector3 Axis = Vector3.UnitZ;
 
     /// <summary>Degrees from hanging straight, and how fast that changes.</summary>
@@ -50,6 +50,6 @@ public sealed class SandBag : Component
         float dt = Time.DeltaTime;
         Swing += (-Stiffness * Angle - Damping * Swing) * dt;
         Angle += Swing * dt;
-        Transform.LocalRotation = _rest * Quaternion.CreateFromAxisAngle(Axis, -Angle * Maths.ToRadians);
+        Transform.LocalRotation = _rest * Quaternion.CreateFromAxisAngle(Axis, Angle * Maths.ToRadians);
     }
 }
