@@ -15,6 +15,7 @@ public static class GameContent
         Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
         Localization.Add("en", Texts.English);
         Localization.Add("en", BedTexts.English);
+        Localization.Add("en", OutdoorTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         Girl.Lumiora.Register();
@@ -23,5 +24,8 @@ public static class GameContent
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(LoadScreenRecipe.Recipe);
         Scenes.Register(BedRoomRecipe.Recipe);
+        Scenes.Register(GardenRecipe.Recipe);
+        Scenes.Register(HallWayRecipe.Recipe);
+        Scenes.Register(SportRecipe.Recipe);
     }
 }

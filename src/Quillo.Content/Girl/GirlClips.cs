@@ -36,7 +36,10 @@ public static class GirlClips
     /// <summary>Shown while the microphone listens, and while her voice plays back.</summary>
     public static readonly string[] Talk = ["f02_listen_00", "f02_talk_00"];
 
-    public static IEnumerable<string> Names => [.. Idles, .. Waving, .. WantEat, .. WantSleep, .. NotHappy, .. Reactions, .. Moving, .. Sleep, .. Eating, .. Talk];
+    /// <summary>The training room: her guard (loops), a kick and a punch, each landing its blow on the clip event "hit".</summary>
+    public static readonly string[] Sport = ["f02_guard_00", "f02_kick_00", "f02_punch_00"];
+
+    public static IEnumerable<string> Names => [.. Idles, .. Waving, .. WantEat, .. WantSleep, .. NotHappy, .. Reactions, .. Moving, .. Sleep, .. Eating, .. Talk, .. Sport];
 
     private static Pose Rest => new Pose().Both("UpperArm", 2, 0, -4).Both("LowerArm", -10, 0, 0);
 
@@ -68,7 +71,7 @@ public static class GirlClips
 
     private static IReadOnlyList<AnimationClip> Build() =>
     [
-        .. BuildIdles(), .. BuildWants(), .. BuildReactions(), .. BuildMoving(), .. BuildSleep(), .. BuildEatingAndTalk(),
+        .. BuildIdles(), .. BuildWants(), .. BuildReactions(), .. BuildMoving(), .. BuildSleep(), .. BuildEatingAndTalk(), .. BuildSport(),
     ];
 
     private static IEnumerable<AnimationClip> BuildIdles()
@@ -359,5 +362,32 @@ public static class GirlClips
         yield return new ClipWriter("f02_talk_00")
             .Key(0, rest).Key(0.4f, a).Key(0.9f, P(a, ("Head", V(6, 6, 6)))).Key(1.3f, b).Key(1.8f, P(b, ("Head", V(-4, -6, -4)))).Key(2.2f, rest)
             .Face(0, "talking").Write();
+    }
+
+    private static IEnumerable<AnimationClip> BuildSport()
+    {
+        // Fists up at her chin, knees soft, weight on the balls of her feet.
+        var guard = Rest.With(Legs(0, 0.03f)).Both("UpperArm", -40, 0, -12).Both("LowerArm", -120, -20, 0).Both("Hand", 0, 0, -10);
+        guard["Chest"] = V(6, 0, 0);
+        guard["Head"] = V(4, 0, 0);
+        var bob = P(guard.With(Legs(0.01f, 0.045f, 2)), ("Head", V(6, 0, 3)));
+        var bob2 = P(guard.With(Legs(-0.01f, 0.045f, -2)), ("Head", V(6, 0, -3)));
+        yield return new ClipWriter("f02_guard_00", loop: true)
+            .Key(0, guard).Key(0.35f, bob).Key(0.7f, guard).Key(1.05f, bob2).Key(1.4f, guard)
+            .Face(0, "normal").Write();
+
+        // The right leg chambers, snaps out at hip height and comes back.
+        var chamber = P(guard.With(Legs(-0.02f, 0.02f, -4)), ("UpperLeg.R", V(-75, 0, 0)), ("LowerLeg.R", V(110, 0, 0)), ("Chest", V(-4, 0, 0)));
+        var kick = P(guard.With(Legs(-0.03f, 0.02f, -6)), ("UpperLeg.R", V(-85, 0, 0)), ("LowerLeg.R", V(5, 0, 0)), ("Foot.R", V(30, 0, 0)), ("Chest", V(-12, 0, 0)), ("Head", V(8, 0, 0)));
+        yield return new ClipWriter("f02_kick_00")
+            .Key(0, guard).Key(0.25f, chamber, E.Out).Key(0.4f, kick, E.Out).Key(0.6f, kick).Key(0.8f, chamber).Key(1.1f, guard)
+            .Face(0, "normal").Face(0.25f, "pout").Face(0.7f, "smile").Event(0.4f, "hit").Write();
+
+        // A straight right: the shoulder turns in behind it, the left fist stays up.
+        var wind = P(guard, ("Chest", V(4, -14, 0)), ("UpperArm.R", V(-30, 0, -20)));
+        var punch = P(guard.With(Legs(0.01f, 0.035f, 2)), ("Chest", V(4, 22, 0)), ("Spine", V(0, 10, 0)), ("UpperArm.R", V(-88, -10, 0)), ("LowerArm.R", V(-5, 0, 0)), ("Hand.R", V(0, 0, 0)), ("Head", V(4, -12, 0)));
+        yield return new ClipWriter("f02_punch_00")
+            .Key(0, guard).Key(0.18f, wind, E.Out).Key(0.32f, punch, E.Out).Key(0.5f, punch).Key(0.85f, guard)
+            .Face(0, "normal").Face(0.2f, "pout").Face(0.6f, "laugh").Event(0.32f, "hit").Write();
     }
 }

@@ -15,7 +15,7 @@ public static class LivingRoomRecipe
 
     private static IEnumerable<object?> Build(Scene scene)
     {
-        foreach (var node in LivingRoomScene.Furnish(scene, withGardenAndHallway: false)) scene.Add(node);
+        foreach (var node in LivingRoomScene.Furnish(scene, withGardenAndHallway: true)) scene.Add(node);
         var plan = new NavSurface { Min = LivingRoomScene.Walkable.Min, Max = LivingRoomScene.Walkable.Max, AgentRadius = 0.22f };
         foreach (var (min, max) in LivingRoomScene.Obstacles) plan.AddObstacle(min, max);
         scene.Add(new Node("Floor plan") { plan });
