@@ -14,6 +14,7 @@ public static class GameContent
         Resources.AddAssembly(typeof(GameContent).Assembly);
         Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
         Localization.Add("en", Texts.English);
+        Localization.Add("en", GiftsTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         Girl.Lumiora.Register();

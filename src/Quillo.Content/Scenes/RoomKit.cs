@@ -59,6 +59,8 @@ public static class RoomKit
         // The rooms carry a banner at the top; the HUD's top bar moves down under it.
         yield return new Node("Ads") { new Quillo.Game.Monetization.AdsControl { is_Banner = true, bannerAnchor = Quillo.Game.Monetization.BannerAnchor.UpperCenter } };
         yield return Hud.Build();
+        // The coin-for-video gift: its icon sits above the HUD's talk toggle once a video is ready.
+        yield return GiftOffer.Build();
         yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
     }
 }
