@@ -16,6 +16,7 @@ public static class GameContent
         Localization.Add("en", Texts.English);
         Localization.Add("en", BedTexts.English);
         Localization.Add("en", OutdoorTexts.English);
+        Localization.Add("en", GiftsTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         Girl.Lumiora.Register();

@@ -68,6 +68,7 @@ public static class LivingRoomRecipe
         var hintPoint = new Node("Hint point") { new Beside(girl.Transform, new Vector3(-0.6f, 0, -0.3f)) };
         scene.Add(hintPoint);
         scene.Add(WalkHint.Build(hintPoint.Transform));
+        if (WelcomeNotice.BuildOnFirstVisit() is { } notice) scene.Add(notice);
     }
 
     // She turns up in front of the door she came in by, facing the room; from anywhere else, in front of the table.

@@ -69,6 +69,8 @@ public static class RoomKit
         yield return Hud.Build();
         // Top left, under the level badge.
         if (homeButton) yield return Kit.CanvasRoot("HomeCanvas", HomeButton().At(0, 1, 46, -220)).Depth(1);
+        // The coin-for-video gift: its icon sits above the HUD's talk toggle once a video is ready.
+        yield return GiftOffer.Build();
         yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
     }
 

@@ -104,6 +104,9 @@ internal sealed class AdWorld : IDisposable
     {
         Scenes.Loaded -= Count;
         if (ScreenHold.Holder is { } holder) ScreenHold.End(holder);
+        // A service kept from this run would stand in for the next run's own and keep its ads.
+        foreach (var kept in Scenes.KeptRoots.Where(n => n.Name is "MobileAdsManager" or "AnalyticsManager" or "SampleAdNetwork").ToList()) Node.Destroy(kept);
+        Runtime.Frame(Frame);
         Sdk.Ads = null;
         Sdk.Analytics = null;
         Runtime.FailFast = _failFast;
