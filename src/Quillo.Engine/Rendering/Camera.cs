@@ -134,8 +134,10 @@ public sealed class Camera : Component
         var view = new CameraView(ViewProjection, PixelRect, Background, Vector3.Normalize(ToLight), Tint);
         int first = list.Meshes.Count;
         var eye = Transform.Position;
-        foreach (var renderer in Renderer.AllEnabled)
-            if ((CullingMask & (1 << renderer.Node.Layer)) != 0) renderer.Collect(this, eye, list.Meshes);
+        // Indexed, not enumerated through the interface, which would allocate an enumerator a frame.
+        var renderers = Renderer.AllEnabled;
+        for (int i = 0; i < renderers.Count; i++)
+            if ((CullingMask & (1 << renderers[i].Node.Layer)) != 0) renderers[i].Collect(this, eye, list.Meshes);
         int count = list.Meshes.Count - first;
         CollectionsMarshal.AsSpan(list.Meshes).Slice(first, count).Sort(static (a, b) => DrawOrder(a).CompareTo(DrawOrder(b)));
         list.Passes.Add(new DrawPass(view, first, count));
@@ -150,6 +152,7 @@ internal static class Cameras
 {
     public static void Draw(DrawList list)
     {
-        foreach (var camera in Camera.All) camera.Collect(list);
+        var cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++) cameras[i].Collect(list);
     }
 }
