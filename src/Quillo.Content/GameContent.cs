@@ -14,12 +14,14 @@ public static class GameContent
         Resources.AddAssembly(typeof(GameContent).Assembly);
         Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
         Localization.Add("en", Texts.English);
+        Localization.Add("en", WardrobeTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         Girl.Lumiora.Register();
         _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
+        Scenes.Register(CloakRoomRecipe.Recipe);
         Scenes.Register(LoadScreenRecipe.Recipe);
     }
 }

@@ -43,6 +43,7 @@ public sealed class ChangeClothUI : Component
     public Texture? ConfirmThumb, CancelThumb;
 
     private bool _continued;
+    private Node? _thumb;
 
     /// <summary>The in-use switch's value: at most 0.5 is off.</summary>
     public float SwitchValue => IfUseElement?.GetComponent<Slider>()?.Value ?? SWITCH_OFF;
@@ -60,6 +61,7 @@ public sealed class ChangeClothUI : Component
         isFirstTimeEntry = !DALPetInfo.HasSelectedInitialOutfit;
         foreach (var piece in new[] { ButtonBack, ButtonCart, TopBar }) piece?.SetActive(!isFirstTimeEntry);
         ButtonContinue?.SetActive(false);
+        _thumb = IfUseElement?.SelfAndDescendants().FirstOrDefault(n => n.Name == "StatusSprite_Thumb");
     }
 
     private IEnumerator ChooseTopSoon()
@@ -211,7 +213,7 @@ public sealed class ChangeClothUI : Component
     protected override void Update()
     {
         bool on = SwitchValue > 0.5f;
-        if (IfUseElement?.Find("StatusSprite_Thumb") is not { } thumb) return;
+        if (_thumb is not { } thumb) return;
         if (thumb.GetComponent<Sprite>() is { } sprite) sprite.Texture = on ? ConfirmThumb : CancelThumb;
         snap_pos = new Vector3(on ? 20 : -20, 0, 0);
         var widget = thumb.GetComponent<Widget>();
