@@ -97,7 +97,7 @@ public static class CloakRoomRecipe
 
         // The wear switch: a lilac track whose thumb sits left (not worn) or right (worn); a tap flips it.
         var thumb = new Node("StatusSprite_Thumb") { new Widget(new Vector2(44)), new Sprite() };
-        var slider = new Slider { Interactable = false, Value = ChangeClothUI.SWITCH_OFF };
+        var slider = new Slider { Interactable = false, Value = ChangeClothUI.SWITCH_OFF, Enabled = false };
         var toggle = new Button();
         toggle.Clicked += ui.Click_Active;
         var wear = new Node("IfUse")
@@ -140,7 +140,7 @@ public static class CloakRoomRecipe
         var next = Kit.Button("Continue", Style.Primary, ui.Click_Continue, text: "wardrobe_continue", width: 196);
         ui.ButtonContinue = next;
         ui.DeepBackground_SelectorUI = selector;
-        return Kit.CanvasRoot("WardrobeCanvas", selector, next.At(0.5f, 0, 0, 446), new Node("Wardrobe") { ui }).Depth(2);
+        return Kit.CanvasRoot("WardrobeCanvas", selector, next.At(0.5f, 0, 0, 176), new Node("Wardrobe") { ui }).Depth(2);
     }
 
     private static Node With(this Node node, params Node[] children)

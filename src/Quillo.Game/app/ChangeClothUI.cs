@@ -226,9 +226,12 @@ public sealed class ChangeClothUI : Component
         clothEffect?.PlayNow();
     }
 
-    // The switch is tapped, not dragged: its slider only shows the state.
+    // The switch is tapped, not dragged: its slider holds the state, and is woken only for the change so that it takes no touch.
     private void SetSwitch(bool on)
     {
-        if (IfUseElement?.GetComponent<Slider>() is { } slider) slider.Value = on ? SWITCH_ON : SWITCH_OFF;
+        if (IfUseElement?.GetComponent<Slider>() is not { } slider) return;
+        slider.Enabled = true;
+        slider.Value = on ? SWITCH_ON : SWITCH_OFF;
+        slider.Enabled = false;
     }
 }
