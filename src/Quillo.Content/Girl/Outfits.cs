@@ -24,20 +24,7 @@ public static class Outfits
 
     private static readonly Color White = Color.Hex(0xFFFDFB);
 
-    private static Paint Gingham(Color a, Color b) => Paint.Of((p, _) =>
-    {
-        bool x = ((int)MathF.Floor(p.X * 28 + 50) & 1) == 0, y = ((int)MathF.Floor(p.Y * 28) & 1) == 0;
-        return x && y ? a : x || y ? Color.Lerp(a, b, 0.5f) : b;
-    });
-
     private static Paint Stripes(Color a, Color b, float across = 30) => Paint.Of((p, _) => ((int)MathF.Floor(p.Y * across) & 1) == 0 ? a : b);
-
-    private static Paint Dots(Color ground, Color dot, float size = 0.25f) => Paint.Of((p, _) =>
-    {
-        float u = p.X * 22 + 0.5f * MathF.Floor(p.Y * 22), v = p.Y * 22 + p.Z * 6;
-        float du = u - MathF.Round(u), dv = v - MathF.Round(v);
-        return du * du + dv * dv < size * size ? dot : ground;
-    });
 
     /// <summary>Outfits 2 to 15 by number.</summary>
     public static readonly IReadOnlyDictionary<int, Cut> Cuts = new Dictionary<int, Cut>
@@ -50,26 +37,26 @@ public static class Outfits
         [4] = new(White, Stripes(White, Color.Hex(0x2F4A8A), 18), Color.Hex(0x2F4A8A), Sleeve.Short, Collar.Sailor, 0.41f, 0.23f, 10, 0, Legwear.KneeSocks, White, Color.Hex(0x2F4A8A), Bow: Color.Hex(0xE8455B)),
         // Denim overalls with a bib and pocket over a yellow tee, rolled to the ankle.
         [5] = new(Color.Hex(0xFFD65C), Color.Hex(0x5B8ED6), Color.Hex(0xF3B441), Sleeve.Short, Collar.None, 0, 0, 0, 0, Legwear.Trousers, Color.Hex(0x5B8ED6), Color.Hex(0xE85C5C), Bib: true, Pocket: true, Buttons: 2),
-        // Strawberry pinafore: red dotted pinafore over a white blouse, two frills at the hem.
-        [6] = new(Dots(Color.Hex(0xF2526E), White), Dots(Color.Hex(0xF2526E), White), White, Sleeve.Puff, Collar.Peter, 0.42f, 0.26f, 14, 2, Legwear.AnkleSocks, White, Color.Hex(0xC7314B), SleevePaint: White),
+        // Strawberry pinafore: red pinafore over a white blouse, two frills at the hem.
+        [6] = new(Color.Hex(0xF2526E), Color.Hex(0xF2526E), White, Sleeve.Puff, Collar.Peter, 0.42f, 0.26f, 14, 2, Legwear.AnkleSocks, White, Color.Hex(0xC7314B), SleevePaint: White),
         // Tennis whites: polo with green trim, short pleated skirt.
         [7] = new(White, White, Color.Hex(0x3FBF7F), Sleeve.Short, Collar.Pointed, 0.45f, 0.22f, 20, 0, Legwear.AnkleSocks, White, White, Belt: Color.Hex(0x3FBF7F)),
         // Ballet tutu: pink leotard with a wide flat tutu of three layers, pink tights.
         [8] = new(Color.Hex(0xFFA6C9), Color.Hex(0xFFC7DD), Color.Hex(0xFFE3EE), Sleeve.None, Collar.None, 0.5f, 0.3f, 28, 3, Legwear.Tights, Color.Hex(0xFFD9E6), Color.Hex(0xFF8DB8), Belt: Color.Hex(0xFF7AA8)),
         // Raincloud coat: yellow raincoat with a hood, toggles and rain boots.
         [9] = new(Color.Hex(0xFFD23F), Color.Hex(0xFFD23F), Color.Hex(0x3E7CB1), Sleeve.Long, Collar.Hood, 0.37f, 0.2f, 0, 0, Legwear.RainBoots, Color.Hex(0x4FA3E0), Color.Hex(0x4FA3E0), Buttons: 3),
-        // Picnic gingham: checked red dress, white collar, a bow at the waist.
-        [10] = new(Gingham(Color.Hex(0xE8455B), White), Gingham(Color.Hex(0xE8455B), White), White, Sleeve.Puff, Collar.Peter, 0.35f, 0.25f, 12, 1, Legwear.KneeSocks, White, Color.Hex(0x8A5A3C), Belt: White, Bow: White),
-        // Starlight gown: long lilac gown to mid-calf with gold dots, a ruff collar and long sleeves.
-        [11] = new(Dots(Color.Hex(0x9C8CF0), Color.Hex(0xFFE17A), 0.18f), Dots(Color.Hex(0x9C8CF0), Color.Hex(0xFFE17A), 0.18f), Color.Hex(0xFFE17A), Sleeve.Long, Collar.Ruff, 0.2f, 0.3f, 8, 1, Legwear.Tights, Color.Hex(0xE9E2FF), Color.Hex(0xFFE17A), Belt: Color.Hex(0xFFE17A)),
+        // Picnic gingham: a rosy dress, white collar, a bow at the waist.
+        [10] = new(Color.Hex(0xF7A1AE), Color.Hex(0xF07F90), White, Sleeve.Puff, Collar.Peter, 0.35f, 0.25f, 12, 1, Legwear.KneeSocks, White, Color.Hex(0x8A5A3C), Belt: White, Bow: White),
+        // Starlight gown: long lilac gown to mid-calf with gold trims, a ruff collar and long sleeves.
+        [11] = new(Color.Hex(0x9C8CF0), Color.Hex(0x9C8CF0), Color.Hex(0xFFE17A), Sleeve.Long, Collar.Ruff, 0.2f, 0.3f, 8, 1, Legwear.Tights, Color.Hex(0xE9E2FF), Color.Hex(0xFFE17A), Belt: Color.Hex(0xFFE17A)),
         // Kimono robe: crossed collar, wide sleeves, an obi sash with a bow behind, to mid-calf.
         [12] = new(Color.Hex(0x7FC8E8), Color.Hex(0x7FC8E8), White, Sleeve.Wide, Collar.Crossed, 0.22f, 0.17f, 0, 0, Legwear.AnkleSocks, White, Color.Hex(0xC7314B), Belt: Color.Hex(0xF27CA0), Bow: Color.Hex(0xF27CA0)),
         // Midnight velvet: deep plum, long sleeves, white lace collar and cuffs.
         [13] = new(Color.Hex(0x4B2E6B), Color.Hex(0x4B2E6B), White, Sleeve.Long, Collar.Peter, 0.36f, 0.24f, 10, 1, Legwear.Tights, Color.Hex(0x2E2440), Color.Hex(0x2E2440), Buttons: 3),
         // Rose princess gown: tiered pink gown with puff sleeves and three frills.
         [14] = new(Color.Hex(0xFF9CC2), Color.Hex(0xFFB3D0), White, Sleeve.Puff, Collar.Ruff, 0.22f, 0.33f, 16, 3, Legwear.Tights, White, Color.Hex(0xFF6FA6), Belt: Color.Hex(0xFFD166), Bow: Color.Hex(0xFFD166)),
-        // Galaxy idol suit: teal jacket with stars, a purple frilled skirt and boots.
-        [15] = new(Dots(Color.Hex(0x2FB8B0), Color.Hex(0xFFF2A8), 0.2f), Color.Hex(0x9B6BE8), Color.Hex(0xFFF2A8), Sleeve.Short, Collar.Pointed, 0.44f, 0.25f, 18, 2, Legwear.RainBoots, Color.Hex(0x9B6BE8), Color.Hex(0xFFFFFF), Bow: Color.Hex(0xFF7AA8), Buttons: 2),
+        // Galaxy idol suit: teal jacket, a purple frilled skirt and boots.
+        [15] = new(Color.Hex(0x2FB8B0), Color.Hex(0x9B6BE8), Color.Hex(0xFFF2A8), Sleeve.Short, Collar.Pointed, 0.44f, 0.25f, 18, 2, Legwear.RainBoots, Color.Hex(0x9B6BE8), Color.Hex(0xFFFFFF), Bow: Color.Hex(0xFF7AA8), Buttons: 2),
     };
 
     private static readonly Dictionary<int, Lazy<Mesh>> s_meshes = Cuts.ToDictionary(c => c.Key, c => new Lazy<Mesh>(() => Build(c.Value)));
