@@ -17,12 +17,14 @@ public static class GameContent
         Localization.Add("en", BedTexts.English);
         Localization.Add("en", OutdoorTexts.English);
         Localization.Add("en", GiftsTexts.English);
+        Localization.Add("en", WardrobeTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         Girl.Lumiora.Register();
         _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
+        Scenes.Register(CloakRoomRecipe.Recipe);
         Scenes.Register(LoadScreenRecipe.Recipe);
         Scenes.Register(BedRoomRecipe.Recipe);
         Scenes.Register(GardenRecipe.Recipe);

@@ -39,7 +39,10 @@ public static class GirlClips
     /// <summary>The training room: her guard (loops), a kick and a punch, each landing its blow on the clip event "hit".</summary>
     public static readonly string[] Sport = ["f02_guard_00", "f02_kick_00", "f02_punch_00"];
 
-    public static IEnumerable<string> Names => [.. Idles, .. Waving, .. WantEat, .. WantSleep, .. NotHappy, .. Reactions, .. Moving, .. Sleep, .. Eating, .. Talk, .. Sport];
+    /// <summary>Her delight at a new outfit (played through the wardrobe's twirl) and at new furniture.</summary>
+    public static readonly string[] Changes = ["default-changecloth_001", "default-changefurniture_001"];
+
+    public static IEnumerable<string> Names => [.. Idles, .. Waving, .. WantEat, .. WantSleep, .. NotHappy, .. Reactions, .. Moving, .. Sleep, .. Eating, .. Talk, .. Sport, .. Changes];
 
     private static Pose Rest => new Pose().Both("UpperArm", 2, 0, -4).Both("LowerArm", -10, 0, 0);
 
@@ -71,7 +74,7 @@ public static class GirlClips
 
     private static IReadOnlyList<AnimationClip> Build() =>
     [
-        .. BuildIdles(), .. BuildWants(), .. BuildReactions(), .. BuildMoving(), .. BuildSleep(), .. BuildEatingAndTalk(), .. BuildSport(),
+        .. BuildIdles(), .. BuildWants(), .. BuildReactions(), .. BuildMoving(), .. BuildSleep(), .. BuildEatingAndTalk(), .. BuildSport(), .. BuildChanges(),
     ];
 
     private static IEnumerable<AnimationClip> BuildIdles()
@@ -389,5 +392,24 @@ public static class GirlClips
         yield return new ClipWriter("f02_punch_00")
             .Key(0, guard).Key(0.18f, wind, E.Out).Key(0.32f, punch, E.Out).Key(0.5f, punch).Key(0.85f, guard)
             .Face(0, "normal").Face(0.2f, "pout").Face(0.6f, "laugh").Event(0.32f, "hit").Write();
+    }
+
+    private static IEnumerable<AnimationClip> BuildChanges()
+    {
+        var rest = Rest.With(Legs());
+        // Arms held out from the skirt, looking down at the new outfit, then up with a bounce.
+        var show = P(rest.With(Legs(0, 0.02f)), ("Head", V(18, 0, 6)), ("Chest", V(6, 0, 0))).Both("UpperArm", 0, 0, 38).Both("LowerArm", -15, 0, 0).Both("Hand", 0, 0, 20);
+        var proud = P(rest.With(new Pose { Hips = V(0, 0.03f, 0) }), ("Head", V(-8, 0, -8)), ("Chest", V(-6, 0, 0))).Both("UpperArm", -10, 0, 50).Both("LowerArm", -20, 0, 0);
+        yield return new ClipWriter("default-changecloth_001")
+            .Key(0, rest).Key(0.3f, Rest.With(Legs(0, 0.035f)), E.Out).Key(0.6f, show, E.Out).Key(1.1f, P(show, ("Head", V(18, 0, -6))))
+            .Key(1.45f, proud, E.Out).Key(1.7f, Rest.With(Legs(0, 0.02f))).Key(1.95f, proud).Key(2.6f, rest)
+            .Face(0, "surprised").Face(0.5f, "smile").Face(1.4f, "laugh").Face(2.3f, "smile").Write();
+
+        var clap = P(rest, ("Chest", V(4, 0, 0))).Both("UpperArm", -45, 0, 12).Both("LowerArm", -70, -35, 0);
+        var apart = P(rest, ("Chest", V(4, 0, 0))).Both("UpperArm", -40, 0, 28).Both("LowerArm", -60, -20, 0);
+        yield return new ClipWriter("default-changefurniture_001")
+            .Key(0, rest).Key(0.35f, apart, E.Out).Key(0.55f, clap).Key(0.75f, apart).Key(0.95f, clap).Key(1.15f, apart).Key(1.35f, clap)
+            .Key(1.7f, P(rest.With(new Pose { Hips = V(0, 0.04f, 0) }), ("Head", V(-8, 0, 6))), E.Out).Key(2.3f, rest)
+            .Face(0, "surprised").Face(0.3f, "laugh").Face(1.9f, "smile").Event(0.55f, "clap").Write();
     }
 }

@@ -51,7 +51,7 @@ public static class Lumiora
     }
 
     /// <returns>Null for an outfit not made yet.</returns>
-    public static Mesh? Outfit(int number) => number == 1 ? GirlMeshes.Dress : null;
+    public static Mesh? Outfit(int number) => number == 1 ? GirlMeshes.Dress : Outfits.Get(number);
 
     private static Node Dressed(Mesh outfit)
     {

@@ -50,7 +50,7 @@ public sealed class StartStories
         Assert.False(cover.IsDestroyed);
         Assert.Equal(0, Runtime.ErrorCount);
 
-        // The first outfit choice sets this; until the wardrobe exists, the story sets it as that choice would.
+        // The first outfit choice sets this (played in the wardrobe's own story); here it is set as that choice would.
         DALPetInfo.HasSeenStoryIntro = true;
     }
 
