@@ -14,12 +14,16 @@ public static class GameContent
         Resources.AddAssembly(typeof(GameContent).Assembly);
         Resources.AddAssembly(typeof(Quillo.Game.GameAssembly).Assembly);
         Localization.Add("en", Texts.English);
+        Localization.Add("en", PropsTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
+        PropSounds.Register();
         Girl.Lumiora.Register();
         _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(LoadScreenRecipe.Recipe);
+        Scenes.Register(LevelUpRecipe.Road);
+        Scenes.Register(LevelUpRecipe.Rewards);
     }
 }

@@ -63,6 +63,7 @@ public static class LivingRoomRecipe
         yield return null;
 
         foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
+        scene.Add(MoreGames.Build());
         // The hint points at the open rug beside her, clear of the buttons.
         var hintPoint = new Node("Hint point");
         hintPoint.Transform.LocalPosition = LivingRoomScene.StartPoint + new Vector3(0.6f, 0, 0.3f);

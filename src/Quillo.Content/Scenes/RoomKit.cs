@@ -58,7 +58,9 @@ public static class RoomKit
         yield return new Node("SleepSceneModifier") { cover };
         // The rooms carry a banner at the top; the HUD's top bar moves down under it.
         yield return new Node("Ads") { new Quillo.Game.Monetization.AdsControl { is_Banner = true, bannerAnchor = Quillo.Game.Monetization.BannerAnchor.UpperCenter } };
-        yield return Hud.Build();
+        var (info, panel) = InfoPanel.Build();
+        yield return Hud.Build(panel);
+        yield return info;
         yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
     }
 }

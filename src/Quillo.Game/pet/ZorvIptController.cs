@@ -96,6 +96,7 @@ public sealed class ZorvIptController : Component, ICharacterAction
             else if (k == Kind.Move) face.Touch(_anictl, _micctl);
         }
         // The room's gift, light switch and game box take their press here once they exist.
+        if (k == Kind.Press && hit.Node.GetComponent<App.BoxGameShow>() is { } box) box.Click();
     }
 
     private static readonly string[] s_talkRooms = ["BedRoom_Scene", "CloakRoom_Scene", "DiningRoom_Scene", "LivingRoom_Scene"];
@@ -116,7 +117,8 @@ public sealed class ZorvIptController : Component, ICharacterAction
         }
         bool voice = _anictl?.IsSoundPlaying() ?? false;
         bool interactive = _anictl?.IsInteractiveAnimationPlaying() ?? false;
-        bool busy = voice || interactive;
+        // A sound prop's tune is not the player's words.
+        bool busy = voice || interactive || App.AudioHotSpot.IsAnyHotSpotPlaying();
         switch (mic._Status)
         {
             case ZorvMicController.StatusEnum.NONE:
