@@ -27,7 +27,7 @@ public static class LevelUpRecipe
     private static readonly Lazy<Texture> s_sky = new(() => SvgArt.Render(Svg("""<defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#CFE9FF"/><stop offset="0.6" stop-color="#FFE3EC"/><stop offset="1" stop-color="#FFF3D6"/></linearGradient></defs><rect width="270" height="480" fill="url(#g)"/><ellipse cx="60" cy="90" rx="46" ry="16" fill="#FFFFFF" opacity="0.85"/><ellipse cx="200" cy="160" rx="40" ry="14" fill="#FFFFFF" opacity="0.8"/><ellipse cx="90" cy="300" rx="50" ry="16" fill="#FFFFFF" opacity="0.7"/><path d="M0 430 C60 400 120 410 170 430 C210 415 240 410 270 420 L270 480 L0 480 Z" fill="#BFE8C8"/>""", 270, 480), 540, 960));
     private static readonly Lazy<Texture> s_gift = new(() => SvgArt.Render(Svg("""<rect x="14" y="40" width="72" height="50" rx="8" fill="#FF9AA8"/><rect x="8" y="28" width="84" height="18" rx="6" fill="#FF7AA8"/><rect x="44" y="28" width="12" height="62" fill="#FFD166"/><path d="M50 28 C40 8 22 14 30 26 Z M50 28 C60 8 78 14 70 26 Z" fill="#FFD166"/>"""), 64, 64));
     private static readonly Lazy<Texture> s_dot = new(() => SvgArt.Render(Svg("""<circle cx="50" cy="50" r="40" fill="#FFFFFF" opacity="0.9"/>"""), 24, 24));
-    private static readonly Lazy<Texture> s_share = new(() => SvgArt.Render(Svg("""<circle cx="72" cy="24" r="14" fill="#FFFFFF"/><circle cx="72" cy="76" r="14" fill="#FFFFFF"/><circle cx="26" cy="50" r="14" fill="#FFFFFF"/><path d="M72 24 L26 50 L72 76" stroke="#FFFFFF" stroke-width="8" fill="none"/>"""), 64, 64));
+    private static readonly Lazy<Texture> s_share = new(() => SvgArt.Render(Svg("""<path d="M72 24 L26 50 L72 76" stroke="#B48CF5" stroke-width="8" fill="none"/><circle cx="72" cy="24" r="14" fill="#B48CF5"/><circle cx="72" cy="76" r="14" fill="#FF7AA8"/><circle cx="26" cy="50" r="14" fill="#5CC8F0"/>"""), 64, 64));
     private static readonly Lazy<Texture> s_home = new(() => SvgArt.Render(Svg("""<path d="M14 50 L50 16 L86 50" stroke="#5A3D6B" stroke-width="9" stroke-linecap="round" stroke-linejoin="round" fill="none"/><path d="M24 46 L24 86 L76 86 L76 46" fill="#FFB7CF"/><rect x="42" y="60" width="16" height="26" rx="4" fill="#5A3D6B"/>"""), 64, 64));
 
     private static IEnumerable<object?> BuildRoad(Scene scene)
@@ -81,9 +81,9 @@ public static class LevelUpRecipe
         yield return null;
 
         var sky = s_sky.Value;
-        var title = Kit.Card("TitleCard", new Vector2(380, 104),
-            Kit.Label("levelup_title", Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -34),
-            Kit.Label("levelup_hint", 17, color: Theme.PlumSoft, name: "Hint").At(0.5f, 0, 0, 28));
+        var title = Kit.Card("TitleCard", new Vector2(380, 110),
+            Kit.Label("levelup_title", Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -16),
+            Kit.Label("levelup_hint", 17, color: Theme.PlumSoft, name: "Hint").At(0.5f, 0, 0, 16));
         scene.Add(Kit.Root("LevelRoad",
             new Node("Backdrop") { new Widget(new Vector2(sky.Width, sky.Height)), new Sprite(sky), new BackgroundScaler { showDebugLog = false } },
             roadView,
@@ -116,7 +116,7 @@ public static class LevelUpRecipe
             new Node("Coins") { new Widget(new Vector2(150, 46)), coins }.At(0, 0.5f, 150, 1),
         };
         var sparkle = new Node("Sparkle") { new Widget(new Vector2(70)), new Sprite(Icons.Get(Icons.Sparkle)), new Spin { Speed = 40 } };
-        var card = Kit.Card("RewardsCard", new Vector2(400, 470),
+        var card = Kit.Card("RewardsCard", new Vector2(400, 500),
             Kit.Label("levelup_rewards_title", 36, name: "Title").At(0.5f, 1, 0, -50),
             Kit.Label("levelup_reached", Theme.BodySize, color: Theme.PlumSoft, name: "Reached").At(0.5f, 1, 0, -100),
             badge.At(0.5f, 1, 0, -190),

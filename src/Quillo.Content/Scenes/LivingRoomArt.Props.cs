@@ -7,7 +7,7 @@ namespace Quillo.Content;
 public static partial class LivingRoomArt
 {
     /// <summary>Where each prop stands in the room: the foot of its middle, world metres.</summary>
-    public static readonly Vector3 TvAt = new(ShelfPlace.At.X, 0.72f, ShelfPlace.At.Y);
+    public static readonly Vector3 TvAt = new(ShelfPlace.At.X - 0.2f, 0.72f, ShelfPlace.At.Y);
     public static readonly Vector3 GameBoxAt = new(ShelfPlace.At.X + 0.24f, 0.12f, ShelfPlace.At.Y - 0.01f);
     public static readonly Vector3 CupboardHinge = new(ShelfPlace.At.X - 0.47f, 0.12f, ShelfPlace.At.Y - 0.195f);
     public static readonly Vector3 PictureScreenAt = new(-2.0f, 2.56f, BackZ);

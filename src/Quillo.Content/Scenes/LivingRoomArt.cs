@@ -561,11 +561,11 @@ public static partial class LivingRoomArt
         b.Ellipsoid(new Vector3(0.4f, h + 0.17f, 0), new Vector3(0.06f, 0.09f, 0.06f), Color.Hex(0x79C98E), 12, 8);
         b.Ellipsoid(new Vector3(0.4f, h + 0.265f, 0), new Vector3(0.014f, 0.014f, 0.014f), Color.Hex(0xFF8DB5), 8, 5);
         var bear = Color.Hex(0xE8B98A);
-        b.Ellipsoid(new Vector3(-0.38f, h + 0.09f, 0), new Vector3(0.09f, 0.095f, 0.08f), bear, 14, 8);
-        b.Ellipsoid(new Vector3(-0.38f, h + 0.235f, -0.005f), new Vector3(0.07f, 0.065f, 0.065f), bear, 14, 8);
-        foreach (float ex in new[] { -0.05f, 0.05f }) b.Ellipsoid(new Vector3(-0.38f + ex, h + 0.29f, 0), new Vector3(0.025f, 0.025f, 0.018f), bear.Darker(0.1f), 8, 5);
-        b.Ellipsoid(new Vector3(-0.38f, h + 0.215f, -0.06f), new Vector3(0.028f, 0.02f, 0.015f), Color.Hex(0xFFF2E2), 8, 5);
-        foreach (float ex in new[] { -0.025f, 0.025f }) b.Ellipsoid(new Vector3(-0.38f + ex, h + 0.245f, -0.062f), new Vector3(0.008f, 0.008f, 0.004f), Color.Hex(0x5A3D6B), 6, 4);
+        b.Ellipsoid(new Vector3(0.14f, h + 0.09f, 0), new Vector3(0.09f, 0.095f, 0.08f), bear, 14, 8);
+        b.Ellipsoid(new Vector3(0.14f, h + 0.235f, -0.005f), new Vector3(0.07f, 0.065f, 0.065f), bear, 14, 8);
+        foreach (float ex in new[] { -0.05f, 0.05f }) b.Ellipsoid(new Vector3(0.14f + ex, h + 0.29f, 0), new Vector3(0.025f, 0.025f, 0.018f), bear.Darker(0.1f), 8, 5);
+        b.Ellipsoid(new Vector3(0.14f, h + 0.215f, -0.06f), new Vector3(0.028f, 0.02f, 0.015f), Color.Hex(0xFFF2E2), 8, 5);
+        foreach (float ex in new[] { -0.025f, 0.025f }) b.Ellipsoid(new Vector3(0.14f + ex, h + 0.245f, -0.062f), new Vector3(0.008f, 0.008f, 0.004f), Color.Hex(0x5A3D6B), 6, 4);
     }
 
     private static void BuildPlant(MeshBuilder b)

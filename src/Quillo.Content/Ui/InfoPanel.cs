@@ -15,6 +15,9 @@ public static class InfoPanel
     /// <summary>Where the panel's middle sits, units from the screen's left edge, when shown and when hidden.</summary>
     private static readonly Vector2 Shown = new(240, 0), Hidden = new(-250, 0);
 
+    /// <summary>The card is placed by its middle.</summary>
+    private static readonly Vector2 Middle = new(0.5f);
+
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";
 
     /// <summary>A girl's head with twin tails, for her tab and the HUD's button.</summary>
@@ -42,28 +45,28 @@ public static class InfoPanel
         (manager.GirlOn, manager.GirlOff, manager.SettingOn, manager.SettingOff) = (tabOn, tabOff, tabOn, tabOff);
         manager._button_girl = girlTab.GetComponent<Button>();
         manager._button_setting = settingTab.GetComponent<Button>();
-        var close = Kit.RoundButton("Close", SvgArt.Render(MoreGames.Cross, 64, 64), manager.ButtonClose, size: 48);
+        var close = Kit.RoundButton("InfoClose", SvgArt.Render(MoreGames.Cross, 64, 64), manager.ButtonClose, size: 48);
         manager._button = close;
 
         // Her tab.
-        var name = Value("Name", "", 30, 380, wrap: true, height: 84);
-        var nameTag = Value("NameTag", "", 20, 150, wrap: false, height: 30);
-        var level = Value("Level", "0", 26, 80);
-        var boost = Value("Boost", "0", 26, 80);
+        var name = Value("PetName", "", 30, 380, wrap: true, height: 84);
+        var nameTag = Value("NameTag", "", 20, 300, wrap: false, height: 30);
+        var level = Value("PetLevel", "0", 26, 80);
+        var boost = Value("PetBoost", "0", 26, 80);
         var boostNote = Value("BoostNote", "0", 17, 60);
         var field = Kit.TextField("NameInput", "info_name_placeholder", maxLength: 16, width: 250);
         var input = field.GetComponent<TextInput>()!;
         input.Submitted += _ => info.SetName();
         (info.L_NameShow, info.L_NameShow1, info.L_Level, info.L_Acc1, info.L_Acc2, info.I_NameInput) =
             (Label(name), Label(nameTag), Label(level), Label(boost), Label(boostNote), input);
-        var girl = new Node("Girl")
+        var girl = new Node("GirlTabContent")
         {
             new Widget(new Vector2(Width - 40, Height - 150)),
             info,
             name.At(0.5f, 1, 0, -46),
             Row("LevelRow", Kit.Icon("Icon", Icons.Get(Icons.Sparkle), 34), "info_level", level).At(0.5f, 1, 0, -118),
             Row("BoostRow", Kit.Icon("Icon", Icons.Get(Icons.Heart), 34), "info_accelerator", boost).At(0.5f, 1, 0, -178),
-            new Node("BoostLine") { new Widget(new Vector2(300, 26)), boostNote.At(0, 0.5f, 30, 0), Kit.Label("info_boost_percent", 17, TextAlign.Left, Theme.PlumSoft).At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(0, 0.5f)) }.At(0.5f, 1, 0, -214),
+            new Node("BoostLine") { new Widget(new Vector2(300, 26)), boostNote.At(0, 0.5f, 40, 0), Kit.Label("info_boost_percent", 17, TextAlign.Left, Theme.PlumSoft).At(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(0, 0.5f)) }.At(0.5f, 1, 0, -214),
             field.At(0.5f, 1, -62, -276),
             Kit.Button("Rename", Style.Primary, info.SetName, text: "info_rename", width: 120).At(0.5f, 1, 128, -276),
             Kit.Button("About", Style.Quiet, info.OpenURL, text: "info_about", icon: SvgArt.Render(Globe, 64, 64), width: 200).At(0.5f, 1, 0, -356),
@@ -74,7 +77,7 @@ public static class InfoPanel
         var soundCaption = Kit.Button("Sound", Style.Primary, manager.OpenOrCloseSound, text: "Close", width: 150);
         manager._lablemusic = musicCaption.Find("Text")!.GetComponent<Label>();
         manager._labelSound = soundCaption.Find("Text")!.GetComponent<Label>();
-        var setting = new Node("Setting")
+        var setting = new Node("SettingTabContent")
         {
             new Widget(new Vector2(Width - 40, Height - 150)),
             Switch("MusicRow", SvgArt.Render(Note, 96, 96), "info_music", musicCaption).At(0.5f, 1, 0, -70),
@@ -90,7 +93,7 @@ public static class InfoPanel
             close.At(1, 1, -30, -30),
             girl.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(0.5f, 0)),
             setting.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(0.5f, 0)));
-        card.At(new Vector2(0, 0.5f), Hidden);
+        card.At(new Vector2(0, 0.5f), Hidden, Middle);
         manager._obj_panel = card.Widget();
         manager._obj_background = shade.Widget();
         var root = Kit.Root("InfoPanel", new Node("Manager") { new Widget(), manager }, shade, card).Depth(50);
@@ -107,7 +110,7 @@ public static class InfoPanel
     {
         new Widget(new Vector2(360, 50)),
         icon.At(0, 0.5f, 20, 0),
-        Kit.Label(term, 22, TextAlign.Left).At(new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(0, 0.5f)),
+        Kit.Label(term, 22, TextAlign.Left).At(new Vector2(0, 0.5f), new Vector2(66, 0), new Vector2(0, 0.5f)),
         value.At(1, 0.5f, -40, 0),
     };
 
@@ -115,7 +118,7 @@ public static class InfoPanel
     {
         new Widget(new Vector2(360, 70)),
         Kit.Icon("Icon", icon, 44).At(0, 0.5f, 26, 0),
-        Kit.Label(term, 24, TextAlign.Left).At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(0, 0.5f)),
+        Kit.Label(term, 24, TextAlign.Left).At(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(0, 0.5f)),
         button.At(1, 0.5f, -78, 0),
     };
 }

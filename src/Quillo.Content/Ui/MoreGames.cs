@@ -37,7 +37,9 @@ public static class MoreGames
             var page = new Node("Page_" + term)
             {
                 new Widget(new Vector2(260, 300)),
-                new Node("Picture") { new Widget(new Vector2(220)), new Sprite(SvgArt.Render(Svg(art), 220, 220)) }.At(0.5f, 1, 0, -110),
+                // White behind, so that the page on top hides the others.
+                new Sprite(Painter.White),
+                new Node("Picture") { new Widget(new Vector2(220)), new Sprite(SvgArt.Render(Svg(art), 220, 220)) }.At(0.5f, 1, 0, -10),
                 Kit.Label(term, 24, name: "Name").At(0.5f, 0, 0, 26),
             };
             pages.Add(page.At(0.5f, 0.5f));
@@ -55,13 +57,13 @@ public static class MoreGames
         show.sprite_down_point = [.. dotSprites];
 
         var card = Kit.Card("Card", new Vector2(420, 560),
-            Kit.Label("more_games_title", Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -44),
-            pages.At(0.5f, 1, 0, -250),
-            Kit.RoundButton("Left", SvgArt.Render(Arrow, 64, 64), show.Left, size: 52).At(0, 1, 40, -250),
-            Kit.RoundButton("Right", SvgArt.Render(ArrowRight, 64, 64), show.Right, size: 52).At(1, 1, -40, -250),
-            dots.At(0.5f, 0, 0, 122),
-            Kit.Button("Download", Style.Primary, show.DownLoad, text: "more_games_download").At(0.5f, 0, 0, 62),
-            Kit.RoundButton("Close", SvgArt.Render(Cross, 64, 64), show.Close, size: 48).At(1, 1, -10, -10));
+            Kit.Label("more_games_title", Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -30),
+            pages.At(0.5f, 1, 0, -90),
+            Kit.RoundButton("Left", SvgArt.Render(Arrow, 64, 64), show.Left, size: 52).At(0, 1, 10, -186),
+            Kit.RoundButton("Right", SvgArt.Render(ArrowRight, 64, 64), show.Right, size: 52).At(1, 1, -10, -186),
+            dots.At(0.5f, 0, 0, 128),
+            Kit.Button("Download", Style.Primary, show.DownLoad, text: "more_games_download").At(0.5f, 0, 0, 44),
+            Kit.RoundButton("MoreGamesClose", SvgArt.Render(Cross, 64, 64), show.Close, size: 48).At(1, 1, -10, -10));
         var panel = new Node("MoreGamesPanel")
         {
             new Widget(),
