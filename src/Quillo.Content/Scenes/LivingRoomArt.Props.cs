@@ -43,19 +43,20 @@ public static partial class LivingRoomArt
     /// <summary>A flat face of a given size centred on its origin and facing -z, its picture the right way up.</summary>
     public static Mesh Glass(Vector2 size) => Face(size);
 
+    // Three, so that each is shown again within the renderer's five seconds of keeping an unused picture: a fourth would be uploaded anew at every turn.
     private static readonly string[] PictureScenes =
     [
         """<rect width="100" height="115" fill="#E3F4FF"/><path d="M10 80 A40 40 0 0 1 90 80" stroke="#FF9AA8" stroke-width="9" fill="none"/><path d="M19 80 A31 31 0 0 1 81 80" stroke="#FFE38A" stroke-width="9" fill="none"/><path d="M28 80 A22 22 0 0 1 72 80" stroke="#9FE0B0" stroke-width="9" fill="none"/><path d="M37 80 A13 13 0 0 1 63 80" stroke="#9CC8F5" stroke-width="9" fill="none"/><ellipse cx="16" cy="84" rx="13" ry="8" fill="#FFFFFF"/><ellipse cx="84" cy="84" rx="13" ry="8" fill="#FFFFFF"/>""",
         """<rect width="100" height="115" fill="#FFF0F6"/><path d="M50 90 C24 70 14 56 14 42 C14 30 23 22 33 22 C41 22 46 26 50 32 C54 26 59 22 67 22 C77 22 86 30 86 42 C86 56 76 70 50 90 Z" fill="#FF7AA8"/><path d="M30 36 C26 38 24 42 24 46" stroke="#FFFFFF" stroke-width="5" stroke-linecap="round" fill="none" opacity="0.7"/>""",
         """<rect width="100" height="115" fill="#3E3F7A"/><path d="M66 18 C50 20 38 34 38 52 C38 70 52 84 70 84 C78 84 86 80 90 74 C84 77 78 78 72 77 C58 74 50 60 52 46 C54 34 58 24 66 18 Z" fill="#FFE38A"/><circle cx="22" cy="28" r="3" fill="#FFFFFF"/><circle cx="30" cy="70" r="2.5" fill="#FFFFFF"/><circle cx="80" cy="30" r="2" fill="#FFFFFF"/><circle cx="16" cy="96" r="2.5" fill="#FFFFFF"/>""",
-        """<rect width="100" height="115" fill="#EAFBEF"/><path d="M50 100 L50 58" stroke="#6CC48A" stroke-width="5"/><path d="M50 80 C38 74 32 78 30 84 C38 88 46 86 50 80 Z" fill="#6CC48A"/><circle cx="50" cy="34" r="10" fill="#FFD166"/><circle cx="50" cy="16" r="11" fill="#B48CF5"/><circle cx="68" cy="30" r="11" fill="#B48CF5"/><circle cx="62" cy="50" r="11" fill="#B48CF5"/><circle cx="38" cy="50" r="11" fill="#B48CF5"/><circle cx="32" cy="30" r="11" fill="#B48CF5"/><circle cx="50" cy="34" r="9" fill="#FFD166"/>""",
     ];
 
     private static readonly Lazy<Texture> s_tvOff = new(() => SvgArt.Render(Scene("""<rect width="200" height="130" fill="#4A3A5C"/><path d="M20 18 C60 8 90 10 120 16" stroke="#FFFFFF" stroke-width="7" opacity="0.18" fill="none" stroke-linecap="round"/>""", 200, 130), 200, 130));
     private static readonly Lazy<Texture> s_tvShow = new(() => SvgArt.Render(Scene("""<defs><linearGradient id="s" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8FD3F5"/><stop offset="1" stop-color="#D8F1FF"/></linearGradient></defs> <rect width="200" height="130" fill="url(#s)"/><circle cx="158" cy="32" r="16" fill="#FFE38A"/> <path d="M0 100 C40 74 80 78 110 96 C140 80 175 76 200 92 L200 130 L0 130 Z" fill="#8ED9A0"/> <path d="M0 116 C50 100 120 104 200 112 L200 130 L0 130 Z" fill="#6CC48A"/> <circle cx="40" cy="104" r="6" fill="#FF9AA8"/><circle cx="150" cy="108" r="6" fill="#FFE38A"/>""", 200, 130), 256, 166));
     private static readonly Lazy<Texture> s_tvStar = new(() => SvgArt.Render(Scene("""<path d="M50 6 C56 34 66 44 94 50 C66 56 56 66 50 94 C44 66 34 56 6 50 C34 44 44 34 50 6 Z" fill="#FFFFFF"/> <circle cx="50" cy="50" r="12" fill="#FF7AA8"/>""", 100, 100), 64, 64));
     private static readonly Lazy<Texture> s_gameSign = new(() => SvgArt.Render(Scene("""<rect x="4" y="4" width="92" height="92" rx="18" fill="#FFFFFF"/> <path d="M24 38 C12 38 8 52 10 66 C12 78 22 80 28 72 L34 64 L66 64 L72 72 C78 80 88 78 90 66 C92 52 88 38 76 38 Z" fill="#B48CF5"/> <path d="M26 51 L38 51 M32 45 L32 57" stroke="#FFFFFF" stroke-width="5" stroke-linecap="round"/> <circle cx="66" cy="47" r="4.5" fill="#FF7AA8"/><circle cx="74" cy="55" r="4.5" fill="#FFD166"/>""", 100, 100), 96, 96));
-    private static readonly Lazy<Texture[]> s_pictures = new(() => [.. PictureScenes.Select(s => SvgArt.Render(Scene(s, 100, 115), 160, 184))]);
+    // Painted when the room is built, not when each first turns up on the screen in play.
+    private static readonly Lazy<Texture[]> s_pictures = new(() => [.. PictureScenes.Select(s => Painted(SvgArt.Render(Scene(s, 100, 115), 128, 148)))]);
 
     /// <summary>The television's glass while it is off.</summary>
     public static Texture TvOff => s_tvOff.Value;
@@ -72,6 +73,12 @@ public static partial class LivingRoomArt
     /// <summary>The pictures the picture screen shows in turn.</summary>
     public static IReadOnlyList<Texture> Pictures => s_pictures.Value;
 
+
+    private static Texture Painted(Texture texture)
+    {
+        _ = texture.Pixels;
+        return texture;
+    }
 
     private static string Scene(string body, int width, int height) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">{body}</svg>""";

@@ -119,6 +119,6 @@ public static class InfoPanel
         new Widget(new Vector2(360, 70)),
         Kit.Icon("Icon", icon, 44).At(0, 0.5f, 26, 0),
         Kit.Label(term, 24, TextAlign.Left).At(new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(0, 0.5f)),
-        button.At(1, 0.5f, -78, 0),
+        button.At(1, 0.5f, -10, 0),
     };
 }
