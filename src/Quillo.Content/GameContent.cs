@@ -18,8 +18,10 @@ public static class GameContent
         Localization.Add("en", OutdoorTexts.English);
         Localization.Add("en", GiftsTexts.English);
         Localization.Add("en", WardrobeTexts.English);
+        Localization.Add("en", PropsTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
+        PropSounds.Register();
         Girl.Lumiora.Register();
         _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
@@ -30,5 +32,7 @@ public static class GameContent
         Scenes.Register(GardenRecipe.Recipe);
         Scenes.Register(HallWayRecipe.Recipe);
         Scenes.Register(SportRecipe.Recipe);
+        Scenes.Register(LevelUpRecipe.Road);
+        Scenes.Register(LevelUpRecipe.Rewards);
     }
 }

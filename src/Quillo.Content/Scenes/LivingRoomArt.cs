@@ -11,7 +11,7 @@ namespace Quillo.Content;
 /// with the floor at y = 0, the back wall at z = <see cref="BackZ"/> facing the camera (-z) and the side walls at x = ±<see cref="HalfWidth"/>.
 /// Furniture is built about its own floor centre with its front toward -z and lit where it stands, so that its node carries the placing.
 /// </summary>
-public static class LivingRoomArt
+public static partial class LivingRoomArt
 {
     public const float HalfWidth = 4.2f;
     public const float BackZ = 3.0f;
@@ -80,7 +80,7 @@ public static class LivingRoomArt
     private static readonly Lazy<Mesh> s_signDisc = new(BuildSignDisc);
     private static readonly ConcurrentDictionary<(string Scene, string Language), Lazy<Texture>> s_signs = new();
 
-    /// <summary>Floor, walls, ceiling, skirting, cornice, the window with its curtains, and two framed pictures; in world space.</summary>
+    /// <summary>Floor, walls, ceiling, skirting, cornice, the window with its curtains, and a framed picture (the picture screen hangs beside it); in world space.</summary>
     public static Mesh Shell => s_shell.Value;
 
     /// <summary>Soft contact shadows under the furniture, in world space; draw it blended.</summary>
@@ -259,7 +259,6 @@ public static class LivingRoomArt
         Quad(b, -Vector3.UnitY, new(-HalfWidth, Height, FrontZ), new(HalfWidth, Height, FrontZ), new(HalfWidth, Height, BackZ), new(-HalfWidth, Height, BackZ), ceiling);
         Trims(b);
         Window(b);
-        Picture(b, new Vector2(-2.0f, 2.56f), Rainbow);
         Picture(b, new Vector2(2.0f, 2.56f), Flower);
         LightBake.Bake(b, Light, walls);
         View(b);
@@ -553,22 +552,20 @@ public static class LivingRoomArt
         b.Transform = Matrix4x4.CreateRotationZ(-18 * Maths.ToRadians) * Matrix4x4.CreateTranslation(0.16f, 0.41f + 0.11f, -0.01f);
         b.RoundedBox(Vector3.Zero, new Vector3(0.05f, 0.23f, 0.2f), 0.008f, Color.Hex(0x9CC8F5), 1);
         b.Transform = Matrix4x4.Identity;
-        // Lower shelf: a basket and a stack of lying books.
+        // Lower shelf: a basket behind the cupboard door; the game box stands beside it.
         b.RoundedBox(new Vector3(-0.2f, 0.22f, -0.01f), new Vector3(0.4f, 0.2f, 0.26f), 0.05f, Color.Hex(0xF0C596));
-        b.RoundedBox(new Vector3(0.24f, 0.145f, -0.01f), new Vector3(0.3f, 0.05f, 0.22f), 0.01f, Color.Hex(0xB9A4F2), 1);
-        b.RoundedBox(new Vector3(0.23f, 0.195f, -0.01f), new Vector3(0.27f, 0.05f, 0.2f), 0.01f, Color.Hex(0x9FE0B0), 1);
         // On top: a little round cactus in a pot, and a teddy-shaped lamp of two balls.
-        b.Transform = Matrix4x4.CreateTranslation(0.3f, h, 0);
+        b.Transform = Matrix4x4.CreateTranslation(0.4f, h, 0);
         b.Lathe([(0, 0), (0.06f, 0), (0.075f, 0.09f), new LathePoint(0.08f, 0.1f, Sharp: true), (0, 0.1f)], Color.Hex(0xF28C74), 16);
         b.Transform = Matrix4x4.Identity;
-        b.Ellipsoid(new Vector3(0.3f, h + 0.17f, 0), new Vector3(0.06f, 0.09f, 0.06f), Color.Hex(0x79C98E), 12, 8);
-        b.Ellipsoid(new Vector3(0.3f, h + 0.265f, 0), new Vector3(0.014f, 0.014f, 0.014f), Color.Hex(0xFF8DB5), 8, 5);
+        b.Ellipsoid(new Vector3(0.4f, h + 0.17f, 0), new Vector3(0.06f, 0.09f, 0.06f), Color.Hex(0x79C98E), 12, 8);
+        b.Ellipsoid(new Vector3(0.4f, h + 0.265f, 0), new Vector3(0.014f, 0.014f, 0.014f), Color.Hex(0xFF8DB5), 8, 5);
         var bear = Color.Hex(0xE8B98A);
-        b.Ellipsoid(new Vector3(-0.22f, h + 0.09f, 0), new Vector3(0.09f, 0.095f, 0.08f), bear, 14, 8);
-        b.Ellipsoid(new Vector3(-0.22f, h + 0.235f, -0.005f), new Vector3(0.07f, 0.065f, 0.065f), bear, 14, 8);
-        foreach (float ex in new[] { -0.05f, 0.05f }) b.Ellipsoid(new Vector3(-0.22f + ex, h + 0.29f, 0), new Vector3(0.025f, 0.025f, 0.018f), bear.Darker(0.1f), 8, 5);
-        b.Ellipsoid(new Vector3(-0.22f, h + 0.215f, -0.06f), new Vector3(0.028f, 0.02f, 0.015f), Color.Hex(0xFFF2E2), 8, 5);
-        foreach (float ex in new[] { -0.025f, 0.025f }) b.Ellipsoid(new Vector3(-0.22f + ex, h + 0.245f, -0.062f), new Vector3(0.008f, 0.008f, 0.004f), Color.Hex(0x5A3D6B), 6, 4);
+        b.Ellipsoid(new Vector3(0.14f, h + 0.09f, 0), new Vector3(0.09f, 0.095f, 0.08f), bear, 14, 8);
+        b.Ellipsoid(new Vector3(0.14f, h + 0.235f, -0.005f), new Vector3(0.07f, 0.065f, 0.065f), bear, 14, 8);
+        foreach (float ex in new[] { -0.05f, 0.05f }) b.Ellipsoid(new Vector3(0.14f + ex, h + 0.29f, 0), new Vector3(0.025f, 0.025f, 0.018f), bear.Darker(0.1f), 8, 5);
+        b.Ellipsoid(new Vector3(0.14f, h + 0.215f, -0.06f), new Vector3(0.028f, 0.02f, 0.015f), Color.Hex(0xFFF2E2), 8, 5);
+        foreach (float ex in new[] { -0.025f, 0.025f }) b.Ellipsoid(new Vector3(0.14f + ex, h + 0.245f, -0.062f), new Vector3(0.008f, 0.008f, 0.004f), Color.Hex(0x5A3D6B), 6, 4);
     }
 
     private static void BuildPlant(MeshBuilder b)

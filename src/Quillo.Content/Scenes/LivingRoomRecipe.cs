@@ -63,6 +63,7 @@ public static class LivingRoomRecipe
         yield return null;
 
         foreach (var node in RoomKit.CoverAndHud(homeButton: false)) scene.Add(node);
+        scene.Add(MoreGames.Build());
         // The hint points at the floor beside her, wherever she came in, and goes with her first walk. (A child of hers would not do:
         // dressing her replaces her children.)
         var hintPoint = new Node("Hint point") { new Beside(girl.Transform, new Vector3(-0.6f, 0, -0.3f)) };

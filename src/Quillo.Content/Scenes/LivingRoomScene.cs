@@ -1,4 +1,5 @@
 using Quillo.Game.App;
+using Quillo.Game.Pet;
 
 namespace Quillo.Content;
 
@@ -83,6 +84,8 @@ public static class LivingRoomScene
         yield return Furniture("plant", LivingRoomArt.Plant, baked, LivingRoomArt.PlantPlace);
         yield return Furniture("lamp", LivingRoomArt.Lamp, baked, LivingRoomArt.LampPlace);
 
+        foreach (var prop in Props(baked)) yield return prop;
+
         foreach (var target in LivingRoomArt.DoorScenes)
         {
             bool spare = target is "OutDoor_Scene" or "Scene_HallWay";
@@ -104,6 +107,94 @@ public static class LivingRoomScene
             door.Add(sign);
             yield return door;
         }
+    }
+
+    /// <summary>
+    /// The tappable props: the television and the game box on the shelf, the cupboard door below, the music box on the table, the toy
+    /// on the sofa, and the picture screen on the wall. A prop tapped on another layer than the floor's carries a block on the floor's
+    /// layer, so that the tap does not also send her walking.
+    /// </summary>
+    private static IEnumerable<Node> Props(Material baked)
+    {
+        int floorLayer = Layers.Index(TapLayer), propLayer = Layers.Index(ZorvIptController.FACE_LAYER);
+        Node Block(Vector3 size, Vector3 centre)
+        {
+            var block = new Node("Block") { Layer = floorLayer };
+            block.Add(new BoxCollider(size, centre));
+            return block;
+        }
+        static Material Picture(Texture texture, Blend blend = Blend.Opaque) => new() { Shading = Shading.Unlit, Texture = texture, Blend = blend };
+        static Node Glass(string name, Vector2 size, Material material, Vector3 at)
+        {
+            var node = new Node(name) { new MeshRenderer(LivingRoomArt.Glass(size), material) };
+            node.Transform.LocalPosition = at;
+            return node;
+        }
+
+        var tvCentre = new Vector3(0, LivingRoomArt.TvSize.Y / 2, 0);
+        var glassAt = new Vector3(0, 0.2f, -0.094f);
+        var star = Glass("Star", new Vector2(0.07f), Picture(LivingRoomArt.TvStar, Blend.Alpha), new Vector3(0, 0.03f, -0.002f));
+        star.Add(new Drift());
+        var show = Glass("Screen", LivingRoomArt.TvGlass, Picture(LivingRoomArt.TvShow), glassAt + new Vector3(0, 0, -0.002f));
+        show.Add(star);
+        show.SetActive(false);
+        var tv = At(new Node("tv") { Layer = propLayer }, LivingRoomArt.TvAt);
+        tv.Add(new MeshRenderer(LivingRoomArt.Tv, baked));
+        tv.Add(new BoxCollider(LivingRoomArt.TvSize, tvCentre));
+        tv.Add(new TVCloseOrOpen { _tv = show });
+        tv.Add(Block(LivingRoomArt.TvSize, tvCentre));
+        tv.Add(Glass("Glass", LivingRoomArt.TvGlass, Picture(LivingRoomArt.TvOff), glassAt));
+        tv.Add(show);
+        yield return tv;
+
+        var pictures = LivingRoomArt.Pictures;
+        var glass = Glass("Glass", LivingRoomArt.PictureGlass, Picture(pictures[0]), new Vector3(0, 0, -0.052f));
+        var screen = At(new Node("picture_screen") { new MeshRenderer(LivingRoomArt.PictureFrame, baked) }, LivingRoomArt.PictureScreenAt);
+        screen.Add(glass);
+        screen.Add(new ScreenAnimation { _screene_texture = [.. pictures], _meshrender = glass.GetComponent<MeshRenderer>(), tag1 = 1 });
+        yield return screen;
+
+        var boxSize = LivingRoomArt.GameBoxSize;
+        var boxCentre = new Vector3(0, boxSize.Y / 2, 0);
+        var box = At(new Node("gamebox") { Layer = propLayer }, LivingRoomArt.GameBoxAt);
+        box.Add(new MeshRenderer(LivingRoomArt.GameBox, baked));
+        box.Add(new BoxCollider(boxSize, boxCentre));
+        box.Add(new BoxGameShow());
+        box.Add(Block(boxSize, boxCentre));
+        box.Add(Glass("Sign", new Vector2(0.15f), Picture(LivingRoomArt.GameSign, Blend.Alpha), new Vector3(0, 0.095f, -boxSize.Z / 2 - 0.003f)));
+        yield return box;
+
+        var leaf = LivingRoomArt.CupboardSize;
+        var door = At(new Node("cupboard_door") { Layer = floorLayer }, LivingRoomArt.CupboardHinge);
+        door.Add(new MeshRenderer(LivingRoomArt.CupboardDoor, baked));
+        door.Add(new BoxCollider(leaf, new Vector3(leaf.X / 2, leaf.Y / 2, 0)));
+        door.Add(new DoorSwing { Enabled = false, OpenAngle = 105 });
+        var opener = new OPenDressDoor { _door = door };
+        door.Add(opener);
+        yield return door;
+
+        yield return SoundProp("musicbox", LivingRoomArt.MusicBox, LivingRoomArt.MusicBoxAt, LivingRoomArt.MusicBoxSize, PropSounds.MusicBox, immediate: false, baked);
+        yield return SoundProp("toy", LivingRoomArt.Toy, LivingRoomArt.ToyAt, LivingRoomArt.ToySize, PropSounds.Toy, immediate: true, baked);
+    }
+
+    private static Node SoundProp(string name, Mesh mesh, Vector3 at, Vector3 size, IReadOnlyList<string> sounds, bool immediate, Material baked)
+    {
+        var node = At(new Node(name) { Layer = Layers.Index(TapLayer) }, at);
+        node.Add(new MeshRenderer(mesh, baked));
+        node.Add(new BoxCollider(size, new Vector3(0, size.Y / 2, 0)));
+        node.Add(new AudioSource { Volume = 0.8f });
+        var spot = new AudioHotSpot { AudioNames = [.. sounds], Immidiate = immediate };
+        node.Add(spot);
+        var tap = new PropTap { Layer = TapLayer };
+        tap.Tapped += spot.Click;
+        node.Add(tap);
+        return node;
+    }
+
+    private static Node At(Node node, Vector3 at)
+    {
+        node.Transform.LocalPosition = at;
+        return node;
     }
 
     /// <summary>Each piece is built about its own floor centre, so its node carries where it stands.</summary>

@@ -66,7 +66,9 @@ public static class RoomKit
         };
         // The rooms carry a banner at the top; the HUD's top bar moves down under it.
         yield return new Node("Ads") { new Quillo.Game.Monetization.AdsControl { is_Banner = true, bannerAnchor = Quillo.Game.Monetization.BannerAnchor.UpperCenter } };
-        yield return Hud.Build();
+        var (info, panel) = InfoPanel.Build();
+        yield return Hud.Build(panel);
+        yield return info;
         // Top left, under the level badge.
         if (homeButton) yield return Kit.CanvasRoot("HomeCanvas", HomeButton().At(0, 1, 46, -220)).Depth(1);
         // The coin-for-video gift: its icon sits above the HUD's talk toggle once a video is ready.

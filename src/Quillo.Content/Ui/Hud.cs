@@ -25,7 +25,8 @@ public static class Hud
         new("Sleep", "hud_sleep", Icons.Moon, Theme.Sleep, "BedRoom_Scene"),
     ];
 
-    public static Node Build()
+    /// <summary>The HUD; with <paramref name="info"/>, a button that slides in the info and settings panel.</summary>
+    public static Node Build(LevelUIManager? info = null)
     {
         var status = new UIStatusController
         {
@@ -76,7 +77,9 @@ public static class Hud
         // The level and the coins ride in a bar that keeps clear of the banner at the top of the screen.
         var topBar = new Node("TopBar") { new Widget(new Vector2(480, 130)) { Pivot = new Vector2(0.5f, 1) }, badge.At(0, 1, 18, -22), Coins().At(1, 1, -18, -28) };
         topBar.Add(new UIPosition { CurrentUIType = UIPosition.UIType.Canvas, bannerAdapt = true, ContainerCanvas = topBar.GetComponent<Widget>() });
+        var infoButton = info is null ? new Node("NoInfo") : Kit.RoundButton("Info", Icons.Get(InfoPanel.GirlIcon), info.ButtonGirl, style: Style.Round.WithAccent(Theme.Beauty), size: 60);
         return Kit.CanvasRoot("HUD",
+            infoButton.At(0, 0.5f, 18 + 30, 40),
             new Node("Status") { status, new UplevelController(), new SaveGameInfor() },
             topBar,
             talk.At(1, 0.5f, -18, 40),

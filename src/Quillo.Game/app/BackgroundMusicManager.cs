@@ -98,6 +98,22 @@ public sealed class BackgroundMusicManager : Component
         _fadeCoroutine = StartRoutine(Fade(clip, volume));
     }
 
+    /// <summary>
+    /// The music switch heard at once: the playing song fades to its volume, or to silence, over half the fade time; a song that is
+    /// still to start takes the switch when it does.
+    /// </summary>
+    public void ApplyMusicSwitch()
+    {
+        if (_audioSource is null) return;
+        var row = sceneBGMs.FirstOrDefault(r => r.sceneName == _currentSceneName);
+        float target = DALPetInfo.UseMusic ? row?.volume ?? defaultVolume : 0;
+        bool starting = _fadeCoroutine is { IsDone: false } && !_audioSource.IsPlaying;
+        if (starting) return;
+        StopFade();
+        _targetVolume = target;
+        _fadeCoroutine = StartRoutine(FadeTo(target));
+    }
+
     public void StopBGM()
     {
         StopFade();
@@ -142,6 +158,9 @@ public sealed class BackgroundMusicManager : Component
         source.Clip = clip.Result;
         source.Volume = 0;
         source.Play();
+        // The switch may have changed while the old song faded out or this one was still rendering.
+        target = DALPetInfo.UseMusic ? volume : 0;
+        _targetVolume = target;
         yield return FadeTo(target);
         Log.Info($"[BackgroundMusicManager] BGM播放完成, 音量: {target}");
     }

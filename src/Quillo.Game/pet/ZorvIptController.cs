@@ -95,8 +95,9 @@ public sealed class ZorvIptController : Component, ICharacterAction
             if (k == Kind.Press) face.Click(_anictl, _micctl);
             else if (k == Kind.Move) face.Touch(_anictl, _micctl);
         }
-        // The room's tappable objects take only the press; the gift and the game box join the light switch here once they exist.
+        // The room's tappable objects take only the press: the light switch and the game box.
         if (k == Kind.Press && hit.Node.GetComponent<LightHotSpot>() is { } light) light.Click();
+        if (k == Kind.Press && hit.Node.GetComponent<App.BoxGameShow>() is { } box) box.Click();
     }
 
     private static readonly string[] s_talkRooms = ["BedRoom_Scene", "CloakRoom_Scene", "DiningRoom_Scene", "LivingRoom_Scene"];
@@ -117,7 +118,8 @@ public sealed class ZorvIptController : Component, ICharacterAction
         }
         bool voice = _anictl?.IsSoundPlaying() ?? false;
         bool interactive = _anictl?.IsInteractiveAnimationPlaying() ?? false;
-        bool busy = voice || interactive;
+        // A sound prop's tune is not the player's words.
+        bool busy = voice || interactive || App.AudioHotSpot.IsAnyHotSpotPlaying();
         switch (mic._Status)
         {
             case ZorvMicController.StatusEnum.NONE:
