@@ -73,7 +73,8 @@ public static class GardenRecipe
         scene.Add(camera);
         yield return null;
 
-        foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
+        // The gate leads home: no home button over its sign.
+        foreach (var node in RoomKit.CoverAndHud(homeButton: false)) scene.Add(node);
     }
 
     // Each seat is a node holding the tapped chair or table and the two points she uses.

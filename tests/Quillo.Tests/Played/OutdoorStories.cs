@@ -153,6 +153,8 @@ public sealed class OutdoorStories
                 var p = Camera.Main!.WorldToScreenPoint(world);
                 var point = new Vector2(p.X, p.Y);
                 if (point.X < 90 || point.X > Screen.Width - 90 || point.Y < 200 || point.Y > Screen.Height - 150) continue;
+                // Not under a button of the HUD, which would take the tap.
+                if (Quillo.Engine.Ui.UiRoot.HitTest(point) is not null || Quillo.Engine.Ui.Canvas.HitTest(point) is not null) continue;
                 if (Physics.Raycast(Camera.Main.ScreenPointToRay(point), out var hit, 50, Layers.Mask("OPenScene")) && hit.Node == door) return point;
             }
         return null;

@@ -102,6 +102,8 @@ public sealed class WalkStories
                 var p = Camera.Main!.WorldToScreenPoint(world);
                 var point = new Vector2(p.X, p.Y);
                 if (!Visible(point)) continue;
+                // Not under a button of the HUD, which would take the tap.
+                if (Quillo.Engine.Ui.UiRoot.HitTest(point) is not null || Quillo.Engine.Ui.Canvas.HitTest(point) is not null) continue;
                 if (Physics.Raycast(Camera.Main.ScreenPointToRay(point), out var hit, 50, Layers.Mask("OPenScene")) && hit.Node == door) return point;
             }
         return null;
