@@ -32,7 +32,7 @@ public sealed class Face : Component
         };
 
     private const float MouthFrame = 0.13f;
-    private static readonly Dictionary<(Eyes, Eyes, Brows, Mouth), Texture> s_textures = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Eyes, Eyes, Brows, Mouth), Texture> s_textures = new();
 
     private Animator? _animator;
     private MeshRenderer? _renderer;
@@ -47,10 +47,24 @@ public sealed class Face : Component
 
     public static Texture Picture(Eyes left, Eyes right, Brows brows, Mouth mouth)
     {
-        var key = (left, right, brows, mouth);
-        if (!s_textures.TryGetValue(key, out var texture))
-            s_textures[key] = texture = SvgArt.Render(FaceArt.Svg(left, right, brows, mouth), FaceArt.Size, FaceArt.Size);
-        return texture;
+        return s_textures.GetOrAdd((left, right, brows, mouth), static key => SvgArt.Render(FaceArt.Svg(key.Item1, key.Item2, key.Item3, key.Item4), FaceArt.Size, FaceArt.Size));
+    }
+
+    /// <summary>
+    /// Draws every face she can show (each expression, its blink, and its second chewing or talking mouth) ahead of time, so that no
+    /// expression is drawn for the first time in the middle of play.
+    /// </summary>
+    public static void WarmAll()
+    {
+        foreach (var (left, right, brows, mouth) in Expressions.Values)
+        {
+            _ = Picture(left, right, brows, mouth);
+            if (left is Eyes.Open or Eyes.Teary && right is Eyes.Open or Eyes.Teary) _ = Picture(Eyes.Closed, Eyes.Closed, brows, mouth);
+            var second = mouth switch { Mouth.ChewA => Mouth.ChewB, Mouth.TalkOpen => Mouth.TalkClosed, _ => mouth };
+            if (second == mouth) continue;
+            _ = Picture(left, right, brows, second);
+            if (left is Eyes.Open or Eyes.Teary && right is Eyes.Open or Eyes.Teary) _ = Picture(Eyes.Closed, Eyes.Closed, brows, second);
+        }
     }
 
     protected override void Awake()

@@ -32,6 +32,7 @@ public static class Lumiora
         _ = GirlMeshes.Dress;
         _ = GirlMeshes.Shadow;
         _ = GirlClips.All;
+        Face.WarmAll();
     });
 
     /// <summary>Her, in the first outfit, standing where her node is placed, idling.</summary>
