@@ -29,7 +29,7 @@ public static class DiningRoomRecipe
         scene.Add(new Node("Room") { new MeshRenderer(DiningRoomArt.Shell, baked) });
         scene.Add(new Node("Furniture") { new MeshRenderer(DiningRoomArt.Furniture, baked) });
         scene.Add(new Node("Shadows") { new MeshRenderer(DiningRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) });
-        scene.Add(RoomKit.Camera(Color.Hex(0xFFE6D2), new Vector3(0, 1.45f, -1.55f), new Vector3(14, 0, 0), fieldOfView: 52));
+        scene.Add(RoomKit.Camera(Color.Hex(0xFFE6D2), new Vector3(0, 1.6f, -2.5f), new Vector3(12, 0, 0), fieldOfView: 50));
         yield return null;
 
         scene.Add(RoomKit.TalkBack());
@@ -39,7 +39,8 @@ public static class DiningRoomRecipe
         yield return null;
 
         foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
-        scene.Add(Kit.CanvasRoot("DiningUI", Plate(), Shelf(out var buttons), buttons, ShopButton(), Mask()));
+        var shelf = Shelf(out var buttons, out var middle);
+        scene.Add(Kit.CanvasRoot("DiningUI", Plate(), shelf, middle, buttons, ShopButton(), Mask()));
         scene.Add(Categories());
     }
 
@@ -49,10 +50,11 @@ public static class DiningRoomRecipe
         new Widget(new Vector2(150, 70)), new Sprite(Icons.Get(DiningArt.Plate, 192)), new DropTarget(),
     }.At(0.5f, 0, 0, PlateY);
 
+
     // While a food is held, a mask over her face keeps a drop there from counting as a touch.
     private static Node Mask() => new Node(DiningRoomDragAndDropItem.MASK_NAME) { new Widget(new Vector2(200, 200)) { CatchesInput = true } }.At(0.5f, 0.5f, 0, 150).Hidden();
 
-    private static Node Shelf(out Node buttons)
+    private static Node Shelf(out Node buttons, out Node middle)
     {
         var shelf = new EatFoodUIController_DiningRoom
         {
@@ -68,16 +70,16 @@ public static class DiningRoomRecipe
         var grid = new Grid { CellSize = new Vector2(DishSize), Spacing = new Vector2(8, 0), Columns = 0, FitContent = true, CentreRows = true };
         var content = new Node("Shelf") { new Widget(new Vector2(440, DishSize)), grid, shelf };
         var view = new Node(EatFoodUIController_DiningRoom.SCROLL_VIEW_NAME) { new Widget(new Vector2(360, DishSize + 16)) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false }, content };
-        var board = Kit.Card("ShelfBoard", new Vector2(470, DishSize + 40), view).At(0.5f, 0, 0, 130);
-        var middle = new Node("Middle") { new Widget(new Vector2(10)) }.At(0.5f, 0, 0, 130);
+        var board = Kit.Card("ShelfBoard", new Vector2(470, DishSize + 40), view).At(0.5f, 0, 0, 0);
+        middle = new Node("Middle") { new Widget(new Vector2(10)) }.At(0.5f, 0, 0, 215);
         shelf.middle = middle.Widget();
         buttons = new Node("FoodMoveButtons")
         {
             new Widget(new Vector2(480, 60)),
             Kit.RoundButton("Left", Icons.Get(DiningArt.ArrowLeft), shelf.Left_Click, size: 48).At(0, 0.5f, 30, 0),
             Kit.RoundButton("Right", Icons.Get(DiningArt.ArrowRight), shelf.Right_Click, size: 48).At(1, 0.5f, -30, 0),
-        }.At(0.5f, 0, 0, 130);
-        return new Node("ShelfRoot") { new Widget(new Vector2(480, 300)), board, middle }.At(0.5f, 0, 0, 150);
+        }.At(0.5f, 0, 0, 215);
+        return new Node("ShelfRoot") { new Widget(new Vector2(480, DishSize + 40)), board }.At(0.5f, 0, 0, 215);
     }
 
     private static readonly string[] GirlEat = ["f02_sit_eat_00"];
@@ -99,15 +101,15 @@ public static class DiningRoomRecipe
 
     private static Node NoFood() => new Node("NoFood")
     {
-        new Widget(new Vector2(340, DishSize)),
-        Kit.Label("dining_empty", 20, width: 180).At(0, 0.5f, 100, 0),
-        Kit.Button("GoShop", Style.Primary, () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", icon: Icons.Get(DiningArt.Basket), width: 150).At(1, 0.5f, -80, 0),
+        new Widget(new Vector2(350, DishSize)),
+        Kit.Label("dining_empty", 19, width: 170).At(0, 0.5f, 85, 0),
+        Kit.Button("GoShop", Style.Primary, () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", icon: Icons.Get(DiningArt.Basket), width: 150).At(1, 0.5f, -75, 0),
     };
 
     private static Node Flying() => new Node("EatOne") { new Widget(new Vector2(72)), new Node("Sprite") { new Widget(new Vector2(72)), new Sprite() } };
 
     private static Node ShopButton() =>
-        Kit.RoundButton("FoodShop", Icons.Get(DiningArt.Basket), () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", style: Style.Round.WithAccent(Theme.Hunger), size: 60).At(1, 0, -46, 290);
+        Kit.RoundButton("FoodShop", Icons.Get(DiningArt.Basket), () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", style: Style.Round.WithAccent(Theme.Hunger), size: 60).At(1, 0, -46, 390);
 
     // The food categories, one button a category, over a dimmed room.
     private static Node Categories()

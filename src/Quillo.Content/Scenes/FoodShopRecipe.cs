@@ -16,7 +16,7 @@ public static class FoodShopRecipe
     public const string Name = FoodStore_UIController.SHOP_SCENE;
 
     /// <summary>UI units: the page view and one card.</summary>
-    public static readonly Vector2 ViewSize = new(460, 560), CardSize = new(140, 170);
+    public static readonly Vector2 ViewSize = new(460, 420), CardSize = new(140, 196);
 
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 2);
 
@@ -30,18 +30,18 @@ public static class FoodShopRecipe
         var content = new Node("Pages") { new Widget(new Vector2(ViewSize.X * Math.Max(1, pages.Length), ViewSize.Y)), pages };
         content.Widget().Pivot = new Vector2(0, 0.5f);
         content.Widget().SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        var view = new Node("Scroll View") { new Widget(ViewSize) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false, CentreOnRelease = true }, content }.At(0.5f, 0.5f, 0, -60);
+        var view = new Node("Scroll View") { new Widget(ViewSize) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false, CentreOnRelease = true }, content }.At(0.5f, 0.5f, 0, -70);
         var pageButtons = new Node("PageButtons") { new Widget(new Vector2(460, 80)), new Grid { CellSize = new Vector2(76, 80), Spacing = new Vector2(12, 0), CentreRows = true } };
         foreach (var (type, page) in types.Zip(pages)) pageButtons.Add(PageButton(type.ItemTypeId, page.Widget()));
         var cover = new Node("Cover") { new Sprite(Theme.Well) { Color = Color.Hex(0xFFF0DC) } }.Stretched();
 
         scene.Add(Kit.Root("FoodShop",
-            Kit.Card("TopBar", new Vector2(300, 64),
-                Kit.Label("shop_title", Theme.TitleSize, name: "Title").At(0, 0.5f, 88, 0),
-                Kit.Icon("Coin", Icons.Get(Icons.Coin), 34).At(1, 0.5f, -112, 0),
-                new Node("Coins") { new Widget(new Vector2(80, 40)), new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left }, new NowCoinsCountUpdater() }.At(1, 0.5f, -48, 0)).At(0.5f, 1, 60, -110),
+            Kit.Card("TopBar", new Vector2(340, 64),
+                Kit.Label("shop_title", Theme.TitleSize, name: "Title").At(0, 0.5f, 100, 0),
+                Kit.Icon("Coin", Icons.Get(Icons.Coin), 34).At(1, 0.5f, -100, 0),
+                new Node("Coins") { new Widget(new Vector2(80, 40)), new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left }, new NowCoinsCountUpdater() }.At(1, 0.5f, -36, 0)).At(0.5f, 1, 56, -110),
             Back().At(0, 1, 46, -110),
-            pageButtons.At(0.5f, 1, 0, -200),
+            pageButtons.At(0.5f, 1, 0, -215),
             view,
             cover,
             new Node("CenterOnStart") { new PickFood_CenterOnStart { _sprite_bg = cover } }));
@@ -84,16 +84,15 @@ public static class FoodShopRecipe
     private static Node Card(DALPetItem item)
     {
         var loader = new PickFoodLoader { _FoodItemId = item.ItemId, BuyOne = Sparkle };
-        var picture = Kit.Icon("Food", Icons.Get(Icons.Apple), 72).At(0.5f, 1, 0, -44);
+        var picture = Kit.Icon("Food", Icons.Get(Icons.Apple), 76).At(0.5f, 1, 0, -50);
         loader._UISprite_Food = picture.GetComponent<Sprite>();
-        var hunger = new Node("Hunger") { new Widget(new Vector2(80, 26)), new Label("") { FontSize = 18, Color = Theme.Hunger.Darker(0.25f) } }.At(0.5f, 1, 12, -92);
+        var hunger = new Node("Hunger") { new Widget(new Vector2(80, 26)), new Label("") { FontSize = 18, Color = Theme.Hunger.Darker(0.25f) } }.At(0.5f, 1, 12, -106);
         loader._UILabel_AddEatingDegree = hunger.GetComponent<Label>();
-        var buy = Kit.Button("Buy", Style.Quiet, loader.Buy, text: item.UnlockCoins.ToString(CultureInfo.InvariantCulture), icon: Icons.Get(Icons.Coin), width: 96).At(0, 0, 54, 46);
-        buy.Widget().Scale = new Vector2(0.8f);
+        var buy = Kit.Button("Buy", Style.Quiet, loader.Buy, text: item.UnlockCoins.ToString(CultureInfo.InvariantCulture), icon: Icons.Get(Icons.Coin), width: 84).At(0, 0, 50, 36);
         loader._UILabel_CostCoins = buy.Find("Text")?.GetComponent<Label>();
-        var free = Kit.RoundButton(PickFoodLoader.FREE_BUTTON, Icons.Get(Icons.Play), loader.FreeVedioGet, size: 44).At(1, 0, -26, 34);
+        var free = Kit.RoundButton(PickFoodLoader.FREE_BUTTON, Icons.Get(Icons.Play), loader.FreeVedioGet, size: 44).At(1, 0, -24, 36);
         free.Add(new Node("Hide") { new Widget(new Vector2(44)), new Sprite(Theme.Badge(44), SpriteMode.Simple) { Color = new Color(0.9f, 0.88f, 0.92f, 0.85f), CatchesInput = true } });
-        return Kit.Card(item.ItemId, CardSize, picture, Kit.Icon("HungerIcon", Icons.Get(Icons.Apple), 20).At(0.5f, 1, -30, -92), hunger, buy, free, new Node("Loader") { loader });
+        return Kit.Card(item.ItemId, CardSize, picture, Kit.Icon("HungerIcon", Icons.Get(Icons.Apple), 20).At(0.5f, 1, -30, -106), hunger, buy, free, new Node("Loader") { loader });
     }
 
     private static Node Sparkle() => new Node("BuyOne") { new Widget(new Vector2(60)), new Sprite(Icons.Get(Icons.Sparkle)), new DestroyWithTime { LifeTime = 1 } }.At(0.5f, 1, 0, -40);
