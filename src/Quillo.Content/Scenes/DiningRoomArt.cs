@@ -17,7 +17,7 @@ public static class DiningRoomArt
 
     /// <summary>The table's middle on the floor, its top's height and its size (x across, z deep).</summary>
     public static readonly Vector3 TableCentre = new(0, 0, 0.45f);
-    public const float TableTop = 0.72f;
+    public const float TableTop = 0.62f;
     public static readonly Vector2 TableSize = new(1.7f, 0.9f);
 
     /// <summary>Her chair's middle on the floor, behind the table, and its seat's height.</summary>
@@ -104,7 +104,7 @@ public static class DiningRoomArt
             b.RoundedBox(new Vector3(HalfWidth, y, FrontZ + depth / 2), new Vector3(2 * proud, h, depth), 0.012f, Trim, 1);
         }
         // The window over the counter, left of middle.
-        var w = new Vector3(-0.95f, 1.95f, BackZ);
+        var w = new Vector3(-1.5f, 1.95f, BackZ);
         b.RoundedBox(w, new Vector3(1.3f, 1.05f, 0.08f), 0.04f, Trim, 2);
         Quad(b, -Vector3.UnitZ, w + new Vector3(-0.57f, -0.45f, -0.045f), w + new Vector3(0.57f, -0.45f, -0.045f), w + new Vector3(0.57f, 0.45f, -0.045f), w + new Vector3(-0.57f, 0.45f, -0.045f), Color.Hex(0xBDE8F7));
         b.RoundedBox(w + new Vector3(0, 0, -0.05f), new Vector3(0.05f, 0.95f, 0.02f), 0.01f, Trim, 1);

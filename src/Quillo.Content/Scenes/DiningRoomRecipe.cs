@@ -19,7 +19,7 @@ public static class DiningRoomRecipe
     public static readonly ScenePoint SeatPoint = new(new Vector3(DiningRoomArt.ChairCentre.X, 0.02f, DiningRoomArt.ChairCentre.Z - 0.08f), new Vector3(0, 180, 0));
 
     /// <summary>UI units: dish cells of the shelf, and the plate's offset above the bottom edge.</summary>
-    public const float DishSize = 104, PlateY = 330;
+    public const float DishSize = 96, PlateY = 380;
 
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
 
@@ -29,7 +29,7 @@ public static class DiningRoomRecipe
         scene.Add(new Node("Room") { new MeshRenderer(DiningRoomArt.Shell, baked) });
         scene.Add(new Node("Furniture") { new MeshRenderer(DiningRoomArt.Furniture, baked) });
         scene.Add(new Node("Shadows") { new MeshRenderer(DiningRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) });
-        scene.Add(RoomKit.Camera(Color.Hex(0xFFE6D2), new Vector3(0, 1.6f, -2.5f), new Vector3(12, 0, 0), fieldOfView: 50));
+        scene.Add(RoomKit.Camera(Color.Hex(0xFFE6D2), new Vector3(0, 1.7f, -3.0f), new Vector3(16, 0, 0), fieldOfView: 45));
         yield return null;
 
         scene.Add(RoomKit.TalkBack());
@@ -39,8 +39,8 @@ public static class DiningRoomRecipe
         yield return null;
 
         foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
-        var shelf = Shelf(out var buttons, out var middle);
-        scene.Add(Kit.CanvasRoot("DiningUI", Plate(), shelf, middle, buttons, ShopButton(), Mask()));
+        var shelf = Shelf(out var middle);
+        scene.Add(Kit.CanvasRoot("DiningUI", Plate(), shelf, middle, Mask()));
         scene.Add(Categories());
     }
 
@@ -54,7 +54,8 @@ public static class DiningRoomRecipe
     // While a food is held, a mask over her face keeps a drop there from counting as a touch.
     private static Node Mask() => new Node(DiningRoomDragAndDropItem.MASK_NAME) { new Widget(new Vector2(200, 200)) { CatchesInput = true } }.At(0.5f, 0.5f, 0, 150).Hidden();
 
-    private static Node Shelf(out Node buttons, out Node middle)
+    // The shelf card, left to right: a scroll arrow, the dishes, the other arrow, and the one way to the shop.
+    private static Node Shelf(out Node middle)
     {
         var shelf = new EatFoodUIController_DiningRoom
         {
@@ -68,19 +69,23 @@ public static class DiningRoomRecipe
             _sndfull = ["a/voice/hmph"],
         };
         var grid = new Grid { CellSize = new Vector2(DishSize), Spacing = new Vector2(8, 0), Columns = 0, FitContent = true, CentreRows = true };
-        var content = new Node("Shelf") { new Widget(new Vector2(440, DishSize)), grid, shelf };
-        var view = new Node(EatFoodUIController_DiningRoom.SCROLL_VIEW_NAME) { new Widget(new Vector2(360, DishSize + 16)) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false }, content };
-        var board = Kit.Card("ShelfBoard", new Vector2(470, DishSize + 40), view).At(0.5f, 0, 0, 0);
+        var content = new Node("Shelf") { new Widget(new Vector2(ShelfViewWidth, DishSize)), grid, shelf };
+        var view = new Node(EatFoodUIController_DiningRoom.SCROLL_VIEW_NAME) { new Widget(new Vector2(ShelfViewWidth, DishSize + 16)) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false }, content }.At(0, 0.5f, 52, 0);
+        var buttons = new Node("FoodMoveButtons")
+        {
+            new Widget(),
+            Kit.RoundButton("Left", Icons.Get(DiningArt.ArrowLeft), shelf.Left_Click, size: 44).At(new Vector2(0, 0.5f), new Vector2(29, 0), new Vector2(0.5f)),
+            Kit.RoundButton("Right", Icons.Get(DiningArt.ArrowRight), shelf.Right_Click, size: 44).At(new Vector2(0, 0.5f), new Vector2(52 + ShelfViewWidth + 24, 0), new Vector2(0.5f)),
+        }.Stretched().Hidden();
+        shelf.FoodMoveButtons = buttons;
+        var board = Kit.Card("ShelfBoard", new Vector2(470, DishSize + 40), view, buttons, ShopButton().At(new Vector2(1, 0.5f), new Vector2(-36, 10), new Vector2(0.5f))).At(0.5f, 0, 0, 0);
         middle = new Node("Middle") { new Widget(new Vector2(10)) }.At(0.5f, 0, 0, 215);
         shelf.middle = middle.Widget();
-        buttons = new Node("FoodMoveButtons")
-        {
-            new Widget(new Vector2(480, 60)),
-            Kit.RoundButton("Left", Icons.Get(DiningArt.ArrowLeft), shelf.Left_Click, size: 48).At(0, 0.5f, 30, 0),
-            Kit.RoundButton("Right", Icons.Get(DiningArt.ArrowRight), shelf.Right_Click, size: 48).At(1, 0.5f, -30, 0),
-        }.At(0.5f, 0, 0, 215);
         return new Node("ShelfRoot") { new Widget(new Vector2(480, DishSize + 40)), board }.At(0.5f, 0, 0, 215);
     }
+
+    /// <summary>UI units: the width of the dishes' window, three dishes across.</summary>
+    private const float ShelfViewWidth = 3 * DishSize + 2 * 8;
 
     private static readonly string[] GirlEat = ["f02_sit_eat_00"];
     private static readonly string[] GirlRefuse = ["f02_sit_refuse_00"];
@@ -101,15 +106,14 @@ public static class DiningRoomRecipe
 
     private static Node NoFood() => new Node("NoFood")
     {
-        new Widget(new Vector2(350, DishSize)),
-        Kit.Label("dining_empty", 19, width: 170).At(0, 0.5f, 85, 0),
-        Kit.Button("GoShop", Style.Primary, () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", icon: Icons.Get(DiningArt.Basket), width: 150).At(1, 0.5f, -75, 0),
+        new Widget(new Vector2(ShelfViewWidth, DishSize)),
+        Kit.Label("dining_empty", 21, width: ShelfViewWidth - 20).At(0.5f, 0.5f),
     };
 
     private static Node Flying() => new Node("EatOne") { new Widget(new Vector2(72)), new Node("Sprite") { new Widget(new Vector2(72)), new Sprite() } };
 
     private static Node ShopButton() =>
-        Kit.RoundButton("FoodShop", Icons.Get(DiningArt.Basket), () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", style: Style.Round.WithAccent(Theme.Hunger), size: 60).At(1, 0, -46, 390);
+        Kit.RoundButton("FoodShop", Icons.Get(DiningArt.Basket), () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", style: Style.Round.WithAccent(Theme.Hunger), size: 52);
 
     // The food categories, one button a category, over a dimmed room.
     private static Node Categories()

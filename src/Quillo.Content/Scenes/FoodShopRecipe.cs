@@ -15,8 +15,11 @@ public static class FoodShopRecipe
 {
     public const string Name = FoodStore_UIController.SHOP_SCENE;
 
-    /// <summary>UI units: the page view and one card.</summary>
-    public static readonly Vector2 ViewSize = new(460, 420), CardSize = new(140, 196);
+    /// <summary>UI units: the page view and one card (three across, two down).</summary>
+    public static readonly Vector2 ViewSize = new(460, 452), CardSize = new(142, 212);
+
+    /// <summary>UI units: the price pill of a card and the disc of its video button.</summary>
+    private const float PriceWidth = 80, PriceHeight = 46, VideoSize = 44;
 
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 2);
 
@@ -30,18 +33,18 @@ public static class FoodShopRecipe
         var content = new Node("Pages") { new Widget(new Vector2(ViewSize.X * Math.Max(1, pages.Length), ViewSize.Y)), pages };
         content.Widget().Pivot = new Vector2(0, 0.5f);
         content.Widget().SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        var view = new Node("Scroll View") { new Widget(ViewSize) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false, CentreOnRelease = true }, content }.At(0.5f, 0.5f, 0, -70);
+        var view = new Node("Scroll View") { new Widget(ViewSize) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false, CentreOnRelease = true }, content }.At(0.5f, 1, 0, -306);
         var pageButtons = new Node("PageButtons") { new Widget(new Vector2(460, 80)), new Grid { CellSize = new Vector2(76, 80), Spacing = new Vector2(12, 0), CentreRows = true } };
         foreach (var (type, page) in types.Zip(pages)) pageButtons.Add(PageButton(type.ItemTypeId, page.Widget()));
         var cover = new Node("Cover") { new Sprite(Theme.Well) { Color = Color.Hex(0xFFF0DC) } }.Stretched();
 
         scene.Add(Kit.Root("FoodShop",
             Kit.Card("TopBar", new Vector2(340, 64),
-                Kit.Label("shop_title", Theme.TitleSize, name: "Title").At(0, 0.5f, 100, 0),
-                Kit.Icon("Coin", Icons.Get(Icons.Coin), 34).At(1, 0.5f, -100, 0),
-                new Node("Coins") { new Widget(new Vector2(80, 40)), new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left }, new NowCoinsCountUpdater() }.At(1, 0.5f, -36, 0)).At(0.5f, 1, 56, -110),
+                Kit.Label("shop_title", Theme.TitleSize, name: "Title").At(0, 0.5f, 24, 0),
+                Kit.Icon("Coin", Icons.Get(Icons.Coin), 34).At(1, 0.5f, -104, 0),
+                new Node("Coins") { new Widget(new Vector2(80, 40)), new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left }, new NowCoinsCountUpdater() }.At(1, 0.5f, -18, 0)).At(0.5f, 1, 56, -110),
             Back().At(0, 1, 46, -110),
-            pageButtons.At(0.5f, 1, 0, -215),
+            pageButtons.At(0.5f, 1, 0, -196),
             view,
             cover,
             new Node("CenterOnStart") { new PickFood_CenterOnStart { _sprite_bg = cover } }));
@@ -81,18 +84,34 @@ public static class FoodShopRecipe
         return page;
     }
 
+    /// <summary>One food, top to bottom: its picture, its name, the hunger it fills, then the price pill and the video disc side by side.</summary>
     private static Node Card(DALPetItem item)
     {
         var loader = new PickFoodLoader { _FoodItemId = item.ItemId, BuyOne = Sparkle };
-        var picture = Kit.Icon("Food", Icons.Get(Icons.Apple), 76).At(0.5f, 1, 0, -50);
+        var picture = Kit.Icon("Food", Icons.Get(Icons.Apple), 70).At(0.5f, 1, 0, -10);
         loader._UISprite_Food = picture.GetComponent<Sprite>();
-        var hunger = new Node("Hunger") { new Widget(new Vector2(80, 26)), new Label("") { FontSize = 18, Color = Theme.Hunger.Darker(0.25f) } }.At(0.5f, 1, 12, -106);
+        var name = Kit.Label(item.ItemNameSID, 19, name: "Name").Sized(CardSize.X - 12, 26).At(0.5f, 1, 0, -82);
+        var hunger = new Node("Hunger") { new Widget(new Vector2(CardSize.X - 24, 22)), new Label("") { FontSize = 17, Color = Theme.Hunger.Darker(0.25f) } }.At(0.5f, 1, 10, -110);
         loader._UILabel_AddEatingDegree = hunger.GetComponent<Label>();
-        var buy = Kit.Button("Buy", Style.Quiet, loader.Buy, text: item.UnlockCoins.ToString(CultureInfo.InvariantCulture), icon: Icons.Get(Icons.Coin), width: 84).At(0, 0, 50, 36);
-        loader._UILabel_CostCoins = buy.Find("Text")?.GetComponent<Label>();
-        var free = Kit.RoundButton(PickFoodLoader.FREE_BUTTON, Icons.Get(Icons.Play), loader.FreeVedioGet, size: 44).At(1, 0, -24, 36);
-        free.Add(new Node("Hide") { new Widget(new Vector2(44)), new Sprite(Theme.Badge(44), SpriteMode.Simple) { Color = new Color(0.9f, 0.88f, 0.92f, 0.85f), CatchesInput = true } });
-        return Kit.Card(item.ItemId, CardSize, picture, Kit.Icon("HungerIcon", Icons.Get(Icons.Apple), 20).At(0.5f, 1, -30, -106), hunger, buy, free, new Node("Loader") { loader });
+        var price = new Node("Price") { new Widget(new Vector2(CardSize.X - 24, 22)), new Label(item.UnlockCoins.ToString(CultureInfo.InvariantCulture)) { FontSize = 20, Color = Color.White, Align = TextAlign.Left } }.At(0, 0.5f, 36, 1.5f);
+        loader._UILabel_CostCoins = price.GetComponent<Label>();
+        var buy = new Node("Buy")
+        {
+            new Widget(new Vector2(PriceWidth, PriceHeight)), new Sprite(Style.Primary.Art) { Outset = new Vector4(Theme.ButtonShadow) }, ButtonFor(loader.Buy),
+            Kit.Icon("Icon", Icons.Get(Icons.Coin), 24).At(0, 0.5f, 9, 1.5f),
+            price,
+        }.At(0, 0, 6, 10);
+        var free = Kit.RoundButton(PickFoodLoader.FREE_BUTTON, Icons.Get(Icons.Play), loader.FreeVedioGet, size: VideoSize).At(1, 0, -6, 11);
+        free.Add(new Node("Hide") { new Widget(new Vector2(VideoSize)), new Sprite(Theme.Badge(VideoSize), SpriteMode.Simple) { Color = new Color(0.9f, 0.88f, 0.92f, 0.85f), CatchesInput = true } });
+        var hungerIcon = Kit.Icon("HungerIcon", Icons.Get(Icons.Apple), 18).At(0.5f, 1, -26, -112);
+        return Kit.Card(item.ItemId, CardSize, picture, name, hungerIcon, hunger, buy, free, new Node("Loader") { loader });
+    }
+
+    private static Button ButtonFor(Action clicked)
+    {
+        var button = new Button();
+        button.Clicked += clicked;
+        return button;
     }
 
     private static Node Sparkle() => new Node("BuyOne") { new Widget(new Vector2(60)), new Sprite(Icons.Get(Icons.Sparkle)), new DestroyWithTime { LifeTime = 1 } }.At(0.5f, 1, 0, -40);

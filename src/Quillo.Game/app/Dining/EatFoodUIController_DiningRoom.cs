@@ -111,7 +111,7 @@ public sealed class EatFoodUIController_DiningRoom : Component
         FoodMoveButtons?.SetActive(BoughtFoodsDictionary.Count >= 4);
         foreach (var (id, count) in BoughtFoodsDictionary)
         {
-            if (Node.Transform.Find(id) is not null) break;
+            if (Node.Transform.Find(id) is not null) continue;
             if (DALPetItem.GetObjById(id) is not { } item || FoodUI?.Invoke(item) is not { } dish) continue;
             dish.Name = id;
             if (dish.GetComponent<Widget>() is { } w) w.Offset = ItemPosition;
