@@ -39,9 +39,11 @@ public static class DiningRoomRecipe
         yield return null;
 
         foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
-        var shelf = Shelf(out var middle);
+        // Hidden nodes are not found by name, so the buttons that open the categories hold them.
+        var categories = Categories();
+        var shelf = Shelf(categories, out var middle);
         scene.Add(Kit.CanvasRoot("DiningUI", Plate(), shelf, middle, Mask()));
-        scene.Add(Categories());
+        scene.Add(categories);
     }
 
     // Her plate in front of her, which takes a dropped food.
@@ -55,7 +57,7 @@ public static class DiningRoomRecipe
     private static Node Mask() => new Node(DiningRoomDragAndDropItem.MASK_NAME) { new Widget(new Vector2(200, 200)) { CatchesInput = true } }.At(0.5f, 0.5f, 0, 150).Hidden();
 
     // The shelf card, left to right: a scroll arrow, the dishes, the other arrow, and the one way to the shop.
-    private static Node Shelf(out Node middle)
+    private static Node Shelf(Node categories, out Node middle)
     {
         var shelf = new EatFoodUIController_DiningRoom
         {
@@ -78,7 +80,7 @@ public static class DiningRoomRecipe
             Kit.RoundButton("Right", Icons.Get(DiningArt.ArrowRight), shelf.Right_Click, size: 44).At(new Vector2(0, 0.5f), new Vector2(52 + ShelfViewWidth + 24, 0), new Vector2(0.5f)),
         }.Stretched().Hidden();
         shelf.FoodMoveButtons = buttons;
-        var board = Kit.Card("ShelfBoard", new Vector2(470, DishSize + 40), view, buttons, ShopButton().At(new Vector2(1, 0.5f), new Vector2(-36, 10), new Vector2(0.5f))).At(0.5f, 0, 0, 0);
+        var board = Kit.Card("ShelfBoard", new Vector2(470, DishSize + 40), view, buttons, ShopButton(categories).At(new Vector2(1, 0.5f), new Vector2(-36, 10), new Vector2(0.5f))).At(0.5f, 0, 0, 0);
         middle = new Node("Middle") { new Widget(new Vector2(10)) }.At(0.5f, 0, 0, 215);
         shelf.middle = middle.Widget();
         return new Node("ShelfRoot") { new Widget(new Vector2(480, DishSize + 40)), board }.At(0.5f, 0, 0, 215);
@@ -112,8 +114,8 @@ public static class DiningRoomRecipe
 
     private static Node Flying() => new Node("EatOne") { new Widget(new Vector2(72)), new Node("Sprite") { new Widget(new Vector2(72)), new Sprite() } };
 
-    private static Node ShopButton() =>
-        Kit.RoundButton("FoodShop", Icons.Get(DiningArt.Basket), () => Node.FindByName("FoodCategories")?.SetActive(true), text: "dining_shop", style: Style.Round.WithAccent(Theme.Hunger), size: 52);
+    private static Node ShopButton(Node categories) =>
+        Kit.RoundButton("FoodShop", Icons.Get(DiningArt.Basket), () => categories.SetActive(true), text: "dining_shop", style: Style.Round.WithAccent(Theme.Hunger), size: 52);
 
     // The food categories, one button a category, over a dimmed room.
     private static Node Categories()
