@@ -19,9 +19,11 @@ public static class GameContent
         Localization.Add("en", GiftsTexts.English);
         Localization.Add("en", WardrobeTexts.English);
         Localization.Add("en", PropsTexts.English);
+        Localization.Add("en", DiningTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
+        FoodArt.Register();
         Girl.Lumiora.Register();
         _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
@@ -34,5 +36,7 @@ public static class GameContent
         Scenes.Register(SportRecipe.Recipe);
         Scenes.Register(LevelUpRecipe.Road);
         Scenes.Register(LevelUpRecipe.Rewards);
+        Scenes.Register(DiningRoomRecipe.Recipe);
+        Scenes.Register(FoodShopRecipe.Recipe);
     }
 }

@@ -31,7 +31,7 @@ public static class GirlClips
     /// <summary>Falling asleep (loops asleep after its lead-in) and waking, for the two bed variants.</summary>
     public static readonly string[] Sleep = ["f02_liedown_05", "f02_liedown_01", "f02_liedown_04", "f02_liedown_00"];
 
-    public static readonly string[] Eating = ["f02_eat_00", "f02_refuse_00"];
+    public static readonly string[] Eating = ["f02_eat_00", "f02_refuse_00", "f02_sit_eat_00", "f02_sit_refuse_00"];
 
     /// <summary>Shown while the microphone listens, and while her voice plays back.</summary>
     public static readonly string[] Talk = ["f02_listen_00", "f02_talk_00"];
@@ -304,6 +304,17 @@ public static class GirlClips
         yield return new ClipWriter("f02_sit_01", loop: true)
             .Key(0, seated).Key(0.5f, bite, E.Out).Key(0.8f, bite).Key(1.3f, lap).Key(3.0f, lap).Key(3.4f, seated)
             .Face(0, "normal").Face(0.4f, "surprised").Face(0.7f, "chewing").Face(2.9f, "smile").Event(0.7f, "bite").Write();
+
+        // At the table: one bite and a happy sway, and a seated head shake with a hand up; both end seated.
+        var chew = P(seated, ("Head", V(2, 0, 6)));
+        yield return new ClipWriter("f02_sit_eat_00").Breathe(3.0f)
+            .Key(0, seated).Key(0.45f, bite, E.Out).Key(0.75f, bite).Key(1.2f, chew).Key(1.7f, P(seated, ("Head", V(2, 0, -6)))).Key(2.2f, chew).Key(2.8f, seated)
+            .Face(0, "normal").Face(0.4f, "surprised").Face(0.7f, "chewing").Face(2.3f, "smile").Event(0.7f, "bite").Write();
+        var stop = P(seated, ("UpperArm.R", V(-60, 0, 8)), ("LowerArm.R", V(-70, 0, 0)), ("Hand.R", V(-50, 0, 0)), ("Chest", V(-6, 0, 0)));
+        yield return new ClipWriter("f02_sit_refuse_00")
+            .Key(0, seated).Key(0.3f, stop, E.Out).Key(0.55f, P(stop, ("Head", V(-4, 24, 0)))).Key(0.85f, P(stop, ("Head", V(-4, -24, 0))))
+            .Key(1.15f, P(stop, ("Head", V(-4, 20, 0)))).Key(1.45f, stop).Key(2.0f, seated)
+            .Face(0, "surprised").Face(0.3f, "pout").Face(1.8f, "normal").Write();
 
         yield return new ClipWriter("standup")
             .Key(0, seated).Key(0.4f, P(seated, ("Chest", V(28, 0, 0)), ("Head", V(-10, 0, 0)))).Key(0.9f, Rest.With(Legs(0, 0.05f)), E.Out).Key(1.3f, rest)
