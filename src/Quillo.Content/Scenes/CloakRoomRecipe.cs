@@ -80,6 +80,7 @@ public static class CloakRoomRecipe
             CancelThumb = Icons.Get(Cross, 64),
             ButtonBack = Find(hud, "Home"),
             TopBar = Find(hud, "TopBar"),
+            NeedButtons = Find(hud, "DownButtons"),
         };
         var name = new Label("") { FontSize = Theme.TitleSize, Color = Theme.Plum };
         var price = new Label("") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left };
@@ -140,7 +141,7 @@ public static class CloakRoomRecipe
         var next = Kit.Button("Continue", Style.Primary, ui.Click_Continue, text: "wardrobe_continue", width: 196);
         ui.ButtonContinue = next;
         ui.DeepBackground_SelectorUI = selector;
-        return Kit.CanvasRoot("WardrobeCanvas", selector, next.At(0.5f, 0, 0, 176), new Node("Wardrobe") { ui }).Depth(2);
+        return Kit.CanvasRoot("WardrobeCanvas", selector, next.At(0.5f, 0, 0, 150), new Node("Wardrobe") { ui }).Depth(2);
     }
 
     private static Node With(this Node node, params Node[] children)

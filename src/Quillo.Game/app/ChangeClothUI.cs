@@ -32,6 +32,10 @@ public sealed class ChangeClothUI : Component
     public ZorvAniController? _anictl;
     public int UnlockRatio = ItemSelectorScreen.UNLOCK_RATIO;
     public Node? ButtonBack, ButtonCart, TopBar, ButtonContinue;
+
+    /// <summary>The HUD's need dials: hidden with the rest on the first entry, since they would cover Continue and lead away from the choice.</summary>
+    public Node? NeedButtons;
+
     public bool isFirstTimeEntry { get; private set; }
 
     /// <summary>Local position given to the switch thumb, in UI units.</summary>
@@ -59,7 +63,7 @@ public sealed class ChangeClothUI : Component
         StartRoutine(ChooseTopSoon());
         ChangeCoinNum();
         isFirstTimeEntry = !DALPetInfo.HasSelectedInitialOutfit;
-        foreach (var piece in new[] { ButtonBack, ButtonCart, TopBar }) piece?.SetActive(!isFirstTimeEntry);
+        foreach (var piece in new[] { ButtonBack, ButtonCart, TopBar, NeedButtons }) piece?.SetActive(!isFirstTimeEntry);
         ButtonContinue?.SetActive(false);
         _thumb = IfUseElement?.SelfAndDescendants().FirstOrDefault(n => n.Name == "StatusSprite_Thumb");
     }

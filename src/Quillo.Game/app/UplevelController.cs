@@ -19,6 +19,8 @@ public sealed class UplevelController : Component
     protected override void Update()
     {
         if (Time.FrameCount % 60 != 0 || !DALPetExp.HasNextLevel() || !DALPetExp.IsLevelUp()) return;
+        // The first outfit choice is seen through to its Continue: the level road waits for the next room.
+        if (ChangeClothUI.instace is { IsDestroyed: false, isFirstTimeEntry: true }) return;
         if (DALPetExp.UpLevel() is null) Log.Info("no event for uplevel " + DALPetExp.GetCurrentLevel());
         NewLevelUp = true;
         SceneChangerBehaviourScript.GotoScene(LevelUpSceneName, true);

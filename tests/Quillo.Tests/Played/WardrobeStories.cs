@@ -65,9 +65,9 @@ public sealed class WardrobeStories
             return Scenes.Current.Name == "LivingRoom_Scene";
         }, timeoutSeconds: 10, what: "the living room after the countdown");
         player.Wait(seconds: 1.5f);
-        // A second countdown would end in a second load of the room.
+        // A second countdown would end in a second load of the room. (The level road may follow: the first outfit earned a level.)
         int loads = 0;
-        Scenes.Loaded += _ => loads++;
+        Scenes.Loaded += scene => { if (scene.Name == "LivingRoom_Scene") loads++; };
         player.Wait(seconds: 5);
         Assert.Equal(0, loads);
         Assert.Equal("top_03", DALItemType.GetObjById("T_top")!.GetItemList().Single(i => i.IsActive()).ItemId);
