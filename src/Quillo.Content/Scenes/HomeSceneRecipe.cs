@@ -14,7 +14,6 @@ public static class HomeSceneRecipe
 {
     // Built on first visit and kept, so that coming back costs nothing.
     private static readonly Lazy<Mesh> s_diningRoom = new(() => Room(Color.Hex(0xFFF0DC), Color.Hex(0xFFB48A)));
-    private static readonly Lazy<Mesh> s_cleanRoom = new(() => Room(Color.Hex(0xDDF4FB), Color.Hex(0x7FD3EE)));
     private static readonly Lazy<Mesh> s_makeUpRoom = new(() => Room(Color.Hex(0xF6E4FF), Color.Hex(0xC9A6F5)));
     private static readonly Lazy<Mesh> s_playRoom = new(() => Room(Color.Hex(0xFFE9F3), Color.Hex(0xFFD166)));
 
@@ -22,7 +21,6 @@ public static class HomeSceneRecipe
     [
         LivingRoomRecipe.Recipe,
         new("DiningRoom_Scene", scene => Build(scene, Color.Hex(0xFFF0DC), s_diningRoom.Value)),
-        new("CleanRoom_Scene", scene => Build(scene, Color.Hex(0xDDF4FB), s_cleanRoom.Value)),
         new("MakeUpRoom_Scene", scene => Build(scene, Color.Hex(0xF6E4FF), s_makeUpRoom.Value)),
         new("LittleGameSelector", scene => Build(scene, Color.Hex(0xFFE9F3), s_playRoom.Value)),
     ];
