@@ -55,21 +55,20 @@ public static class CleanRoomRecipe
         var girl = RoomKit.Girl(CleanRoomArt.StandPoint, 180);
         scene.Add(girl);
         scene.Add(RoomKit.TalkBack());
-        // Smudges on her face while she is grubby.
-        girl.SelfAndDescendants().First(n => n.Name == DirtSetter.FACE_NAME).Add(new DirtSetter { MaterialName = CleanRoomArt.DirtMaterial });
         var cleaner = FaceCleaner();
-        girl.SelfAndDescendants().First(n => n.Name == "HS_face").Parent!.Add(cleaner);
+        scene.Add(cleaner);
         yield return null;
 
         foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
         scene.Add(CleanerList(cleaner));
     }
 
-    // The face-cleaning spot, over her face and a little larger than it, on her head bone so that it follows her: foam bubbles up
-    // while it is shown, and a rub on it cleans her. Shown only while a cleaning item is held.
+    // The face-cleaning spot, before her face and larger than it, so that it holds while she sways in her idles (it stays in the room,
+    // since dressing her rebuilds her bones): foam bubbles up while it is shown, and a rub on it cleans her. Shown only while a
+    // cleaning item is held.
     private static Node FaceCleaner()
     {
-        var face = Quillo.Content.Girl.GirlRig.HeadCentre - Quillo.Content.Girl.GirlRig.At(Quillo.Content.Girl.GirlRig.Head);
+        var face = Vector3.Zero;
         var foam = new ParticleEmitter
         {
             Rate = 14,
@@ -94,6 +93,9 @@ public static class CleanRoomRecipe
         var bubbles = new Node("Foam") { foam };
         bubbles.Transform.LocalPosition = face + new Vector3(0, -0.08f, 0.3f);
         node.Add(bubbles);
+        node.Transform.LocalPosition = CleanRoomArt.StandPoint + new Vector3(0, Quillo.Content.Girl.GirlRig.HeadCentre.Y, 0);
+        // She faces the camera: her front is the room's -z.
+        node.Transform.LocalEuler = new Vector3(0, 180, 0);
         node.SetActive(false);
         return node;
     }

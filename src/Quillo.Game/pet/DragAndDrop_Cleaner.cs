@@ -22,6 +22,9 @@ public sealed class DragAndDrop_Cleaner : Component
     private Sprite? _sprite;
     private ZorvIptController? _driver;
 
+    // This item showed the spot, so this one hides it: the room's other items share it.
+    private bool _holding;
+
     /// <summary>Rubs that reached her face during this drag, for the foam and for tests.</summary>
     public int Rubs { get; private set; }
 
@@ -42,13 +45,14 @@ public sealed class DragAndDrop_Cleaner : Component
     protected override void Update()
     {
         // A drag that the toolkit cancelled (the window lost the finger) ends as a release does.
-        if (_drag is { IsDragging: false } && FaceCleaner_hot is { ActiveSelf: true }) EndDrag();
+        if (_holding && _drag is { IsDragging: false }) EndDrag();
     }
 
     private void OnDragStart(DragItem item)
     {
         FaceCleaner_hot ??= Node.FindByName(FACE_CLEANER_NAME);
         FaceCleaner_hot?.SetActive(true);
+        _holding = true;
         _driver = Node.FindComponent<ZorvIptController>();
         Rubs = 0;
         if (Held is not null)
@@ -77,6 +81,7 @@ public sealed class DragAndDrop_Cleaner : Component
 
     private void EndDrag()
     {
+        _holding = false;
         FaceCleaner_hot?.SetActive(false);
         Held?.Node.SetActive(false);
         if (_sprite is not null) _sprite.Enabled = true;
