@@ -20,6 +20,7 @@ public static class GameContent
         Localization.Add("en", WardrobeTexts.English);
         Localization.Add("en", PropsTexts.English);
         Localization.Add("en", DiningTexts.English);
+        Localization.Add("en", CleanTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -34,6 +35,8 @@ public static class GameContent
         Scenes.Register(GardenRecipe.Recipe);
         Scenes.Register(HallWayRecipe.Recipe);
         Scenes.Register(SportRecipe.Recipe);
+        CleanRoomArt.Register();
+        Scenes.Register(CleanRoomRecipe.Recipe);
         Scenes.Register(LevelUpRecipe.Road);
         Scenes.Register(LevelUpRecipe.Rewards);
         Scenes.Register(DiningRoomRecipe.Recipe);

@@ -61,7 +61,7 @@ public static class Lumiora
             new Node("f02")
             {
                 new Node("Body") { new MeshRenderer(GirlMeshes.Body, s_toon) },
-                new Node("face-001") { new MeshRenderer(GirlMeshes.Face, s_face with { }), new Face() },
+                new Node("face-001") { new MeshRenderer(GirlMeshes.Face, s_face with { }), new Face(), new Quillo.Game.Pet.DirtSetter() },
                 new Node("Hair") { new MeshRenderer(GirlMeshes.Hair, s_toon) },
                 new Node("Outfit") { new MeshRenderer(outfit, s_toon) },
                 new Node("Shadow") { new MeshRenderer(GirlMeshes.Shadow, s_shadow) },
