@@ -123,9 +123,10 @@ public static class CleanRoomRecipe
             var label = Kit.Label(term, 16, name: "Name").At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(0.5f, 0));
             rows.Add(new Node(name + "Row") { new Widget(new Vector2(96, 96)), item.At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(0.5f, 1)), label });
         }
-        var list = Kit.ScrollList("CleanerList", new Vector2(116, 300), 96, [.. rows]);
+        var list = Kit.ScrollList("CleanerList", new Vector2(116, 240), 96, [.. rows]);
         var hint = Kit.Label("clean_hint", 17, name: "Hint", width: 120).At(new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(0.5f, 0));
         list.Add(hint);
-        return Kit.CanvasRoot("CleanUI", list.At(new Vector2(1, 0.5f), new Vector2(-12, -30), new Vector2(1, 0.5f)), held).Depth(2);
+        // On the left, under the info button, clear of the talk and photo buttons on the right.
+        return Kit.CanvasRoot("CleanUI", list.At(new Vector2(0, 0.5f), new Vector2(12, -128), new Vector2(0, 0.5f)), held).Depth(2);
     }
 }
