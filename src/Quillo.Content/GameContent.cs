@@ -25,6 +25,7 @@ public static class GameContent
         VoiceSounds.Register();
         PropSounds.Register();
         FoodArt.Register();
+        Furniture.FurnitureArt.Register();
         Girl.Lumiora.Register();
         _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
