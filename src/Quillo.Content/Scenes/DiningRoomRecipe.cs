@@ -100,7 +100,8 @@ public static class DiningRoomRecipe
             new Widget(new Vector2(72)), new Sprite(Resources.Load<Texture>(item.ResourceId) ?? Icons.Get(Icons.Apple)), new DragItem(),
             new FoodSpriteButton_DiningRoom { ItemId = item.ItemId }, new DiningRoomDragAndDropItem(),
         }.At(0.5f, 0.5f, 0, 8);
-        var count = Kit.Label("1", 20, name: "Count").Sized(40, 28);
+        // A number, not a term: the shelf writes the count in as the food is bought and eaten.
+        var count = new Node("Count") { new Widget(new Vector2(40, 28)), new Label("1") { FontSize = 20, Color = Theme.Plum } };
         var badge = new Node("Badge") { new Widget(new Vector2(40, 30)), new Sprite(Theme.Badge(30), SpriteMode.Simple) }.At(1, 1, -14, -12);
         var dish = new Node("Dish") { new Widget(new Vector2(DishSize)), new Sprite(Icons.Get(DiningArt.Plate, 160)) { Color = new Color(1, 1, 1, 0.9f) }, count.At(1, 1, -14, -12) };
         return new Node(item.ItemId) { new Widget(new Vector2(DishSize)), dish.Stretched(), badge, picture };
