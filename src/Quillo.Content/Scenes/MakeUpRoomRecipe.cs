@@ -135,9 +135,9 @@ public static class MakeUpRoomRecipe
     {
         var levelLabel = new Label("") { FontSize = 22, Color = Theme.Plum };
         var priceLabel = new Label("") { FontSize = 24, Color = Color.White, Align = TextAlign.Left };
-        var unlock = Kit.Button("BuyLocked_Button", Style.Primary, ui.Click_LockBuy, text: "makeup_unlock_now", width: 220);
-        unlock.Find("Text")!.Widget().Size = new Vector2(-110, -5);
-        unlock.Find("Text")!.Widget().Offset = new Vector2(-46, 2.5f);
+        var unlock = Kit.Button("BuyLocked_Button", Style.Primary, ui.Click_LockBuy, text: "makeup_unlock_now", width: 250);
+        unlock.Find("Text")!.Widget().Size = new Vector2(-120, -5);
+        unlock.Find("Text")!.Widget().Offset = new Vector2(-56, 2.5f);
         unlock.Add(new Node("UpgradeNumber_Label") { new Widget(new Vector2(80, 34)), priceLabel }.At(1, 0.5f, -50, 2));
         unlock.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -104, 2));
         var later = Kit.Button("Later", Style.Quiet, null, text: "makeup_later", width: 150);

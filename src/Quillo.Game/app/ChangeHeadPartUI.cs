@@ -232,9 +232,11 @@ public sealed class ChangeHeadPartUI : Component
         Log.Info("not engouth level to buy " + item);
         if (LockedUI is null) return;
         LockedUI.SetActive(true);
-        if (LockedUI.Find("1-Sprite-greenBG/2-Sprite-transparentBG/UnlockLevelInfor_Label")?.GetComponent<Label>() is { } level)
+        // The panel's card may sit in a frame of its own: its content is found wherever it is under the panel.
+        var content = LockedUI.SelfAndDescendants().FirstOrDefault(n => n.Name == "1-Sprite-greenBG");
+        if (content?.Find("2-Sprite-transparentBG/UnlockLevelInfor_Label")?.GetComponent<Label>() is { } level)
             level.Text = Localization.Get("UnlockLevel") + " " + item.UnlockLevel.ToString(CultureInfo.InvariantCulture);
-        if (LockedUI.Find("1-Sprite-greenBG/BuyLocked_Button/UpgradeNumber_Label")?.GetComponent<Label>() is { } price)
+        if (content?.Find("BuyLocked_Button/UpgradeNumber_Label")?.GetComponent<Label>() is { } price)
             price.Text = (item.UnlockCoins * UnlockRatio).ToString(CultureInfo.InvariantCulture);
     }
 
