@@ -18,6 +18,7 @@ public static class GameContent
         Localization.Add("en", OutdoorTexts.English);
         Localization.Add("en", GiftsTexts.English);
         Localization.Add("en", WardrobeTexts.English);
+        Localization.Add("en", MakeUpTexts.English);
         Localization.Add("en", PropsTexts.English);
         Localization.Add("en", DiningTexts.English);
         Localization.Add("en", CleanTexts.English);
@@ -27,10 +28,12 @@ public static class GameContent
         FoodArt.Register();
         Furniture.FurnitureArt.Register();
         Girl.Lumiora.Register();
+        Girl.HeadParts.Register();
         _ = Girl.Lumiora.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(CloakRoomRecipe.Recipe);
+        Scenes.Register(MakeUpRoomRecipe.Recipe);
         Scenes.Register(LoadScreenRecipe.Recipe);
         Scenes.Register(BedRoomRecipe.Recipe);
         Scenes.Register(GardenRecipe.Recipe);

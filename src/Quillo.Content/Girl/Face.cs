@@ -32,11 +32,27 @@ public sealed class Face : Component
         };
 
     private const float MouthFrame = 0.13f;
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Eyes, Eyes, Brows, Mouth), Texture> s_textures = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Eyes, Eyes, Brows, Mouth, EyeColour), Texture> s_textures = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EyeColour, Task> s_warming = new();
 
     private Animator? _animator;
     private MeshRenderer? _renderer;
     private (Eyes, Eyes, Brows, Mouth) _shown;
+    private EyeColour _iris;
+    private bool _irisShown;
+
+    /// <summary>Her eye colour; a new one is drawn for every expression off the main thread, starting with the one she shows.</summary>
+    public EyeColour Iris
+    {
+        get => _iris;
+        set
+        {
+            if (_iris == value) return;
+            _iris = value;
+            _irisShown = false;
+            s_warming.GetOrAdd(value, static colour => Task.Run(() => WarmAll(colour)));
+        }
+    }
     private float _nextBlink = 3.5f, _blinkLeft, _mouthClock;
 
     /// <summary>Shown while the clip names none.</summary>
@@ -45,25 +61,25 @@ public sealed class Face : Component
     /// <summary>The expression now shown, as named.</summary>
     public string Current { get; private set; } = "normal";
 
-    public static Texture Picture(Eyes left, Eyes right, Brows brows, Mouth mouth)
+    public static Texture Picture(Eyes left, Eyes right, Brows brows, Mouth mouth, EyeColour iris = EyeColour.Blue)
     {
-        return s_textures.GetOrAdd((left, right, brows, mouth), static key => SvgArt.Render(FaceArt.Svg(key.Item1, key.Item2, key.Item3, key.Item4), FaceArt.Size, FaceArt.Size));
+        return s_textures.GetOrAdd((left, right, brows, mouth, iris), static key => SvgArt.Render(FaceArt.Svg(key.Item1, key.Item2, key.Item3, key.Item4, key.Item5), FaceArt.Size, FaceArt.Size));
     }
 
     /// <summary>
     /// Draws every face she can show (each expression, its blink, and its second chewing or talking mouth) ahead of time, so that no
     /// expression is drawn for the first time in the middle of play.
     /// </summary>
-    public static void WarmAll()
+    public static void WarmAll(EyeColour iris = EyeColour.Blue)
     {
         foreach (var (left, right, brows, mouth) in Expressions.Values)
         {
-            _ = Picture(left, right, brows, mouth);
-            if (left is Eyes.Open or Eyes.Teary && right is Eyes.Open or Eyes.Teary) _ = Picture(Eyes.Closed, Eyes.Closed, brows, mouth);
+            _ = Picture(left, right, brows, mouth, iris);
+            if (left is Eyes.Open or Eyes.Teary && right is Eyes.Open or Eyes.Teary) _ = Picture(Eyes.Closed, Eyes.Closed, brows, mouth, iris);
             var second = mouth switch { Mouth.ChewA => Mouth.ChewB, Mouth.TalkOpen => Mouth.TalkClosed, _ => mouth };
             if (second == mouth) continue;
-            _ = Picture(left, right, brows, second);
-            if (left is Eyes.Open or Eyes.Teary && right is Eyes.Open or Eyes.Teary) _ = Picture(Eyes.Closed, Eyes.Closed, brows, second);
+            _ = Picture(left, right, brows, second, iris);
+            if (left is Eyes.Open or Eyes.Teary && right is Eyes.Open or Eyes.Teary) _ = Picture(Eyes.Closed, Eyes.Closed, brows, second, iris);
         }
     }
 
@@ -109,8 +125,9 @@ public sealed class Face : Component
 
     private void Show((Eyes, Eyes, Brows, Mouth) face)
     {
-        if (_renderer is null || (face == _shown && _renderer.Material.Texture is not null)) return;
+        if (_renderer is null || (face == _shown && _irisShown && _renderer.Material.Texture is not null)) return;
         _shown = face;
-        _renderer.Material.Texture = Picture(face.Item1, face.Item2, face.Item3, face.Item4);
+        _irisShown = true;
+        _renderer.Material.Texture = Picture(face.Item1, face.Item2, face.Item3, face.Item4, _iris);
     }
 }

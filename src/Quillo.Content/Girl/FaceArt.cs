@@ -63,12 +63,13 @@ public static class FaceArt
 
     private static readonly string Skin = Hex(GirlMeshes.Skin);
 
-    public static string Svg(Eyes left, Eyes right, Brows brows, Mouth mouth)
+    public static string Svg(Eyes left, Eyes right, Brows brows, Mouth mouth, EyeColour iris = EyeColour.Blue)
     {
+        var (deep, middle, light, ring, pupil, glow) = Irises[(int)iris];
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Size} {Size}'>");
         s.Append("<defs>");
-        s.Append("<linearGradient id='iris' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#2E2A78'/><stop offset='0.55' stop-color='#4F62C9'/><stop offset='1' stop-color='#9CC4FF'/></linearGradient>");
+        s.Append(CultureInfo.InvariantCulture, $"<linearGradient id='iris' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='{deep}'/><stop offset='0.55' stop-color='{middle}'/><stop offset='1' stop-color='{light}'/></linearGradient>");
         s.Append("<radialGradient id='blush'><stop offset='0' stop-color='#FF8FA8' stop-opacity='0.62'/><stop offset='1' stop-color='#FF8FA8' stop-opacity='0'/></radialGradient>");
         s.Append("<radialGradient id='tongue' cx='0.5' cy='0.8' r='0.6'><stop offset='0' stop-color='#FF8D9C'/><stop offset='1' stop-color='#E2546E'/></radialGradient>");
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
@@ -84,15 +85,25 @@ public static class FaceArt
         }
         // A hint of a nose.
         s.Append("<path d='M253 338 q3 3 6 0' stroke='#EDB3A3' stroke-width='3' fill='none' stroke-linecap='round'/>");
-        Eye(s, -1, left);
-        Eye(s, 1, right);
+        Eye(s, -1, left, ring, pupil, glow, iris == EyeColour.Starry);
+        Eye(s, 1, right, ring, pupil, glow, iris == EyeColour.Starry);
         Brow(s, brows);
         MouthShape(s, mouth);
         s.Append("</svg>");
         return s.ToString();
     }
 
-    private static void Eye(StringBuilder s, int side, Eyes eyes)
+    /// <summary>Each eye colour: the iris from top to bottom, its ring, the pupil and the glow low in the eye.</summary>
+    private static readonly (string Deep, string Middle, string Light, string Ring, string Pupil, string Glow)[] Irises =
+    [
+        ("#2E2A78", "#4F62C9", "#9CC4FF", "#252060", "#1E1A55", "#B9DAFF"),
+        ("#4A2A1C", "#8A5230", "#D9A066", "#3A2016", "#2A160E", "#F2C99C"),
+        ("#1E4A36", "#3E9A6A", "#A6E3B8", "#173A2A", "#102A1E", "#C8F2D4"),
+        ("#3E2270", "#8A5CD6", "#D6B8FF", "#2E1A55", "#24144A", "#E3D2FF"),
+        ("#1C1850", "#3A3AA0", "#F0A8E8", "#18144A", "#14103E", "#FFD6F4"),
+    ];
+
+    private static void Eye(StringBuilder s, int side, Eyes eyes, string ring, string pupil, string glow, bool starry)
     {
         float cx = 256 + side * EyeX, cy = EyeY;
         const string Lash = "#3A2436";
@@ -104,15 +115,16 @@ public static class FaceArt
                     float iris = wide ? 0.62f : 0.84f;
                     s.Append(F($"<ellipse cx='{cx}' cy='{cy}' rx='{EyeRx}' ry='{EyeRy}' fill='#FFFFFF'/>"));
                     s.Append(F($"<g clip-path='url(#eye{Side(side)})'>"));
-                    s.Append(F($"<ellipse cx='{cx + side * 2}' cy='{cy + 5}' rx='{EyeRx * iris}' ry='{EyeRy * (iris + 0.04f)}' fill='url(#iris)' stroke='#252060' stroke-width='3'/>"));
-                    s.Append(F($"<ellipse cx='{cx + side * 2}' cy='{cy + 3}' rx='{EyeRx * iris * 0.45f}' ry='{EyeRy * iris * 0.5f}' fill='#1E1A55'/>"));
-                    s.Append(F($"<path d='M{cx - EyeRx} {cy + 16} q{EyeRx} 34 {2 * EyeRx} 0 v40 h-{2 * EyeRx} z' fill='#B9DAFF' opacity='0.45'/>"));
+                    s.Append(F($"<ellipse cx='{cx + side * 2}' cy='{cy + 5}' rx='{EyeRx * iris}' ry='{EyeRy * (iris + 0.04f)}' fill='url(#iris)' stroke='{ring}' stroke-width='3'/>"));
+                    s.Append(F($"<ellipse cx='{cx + side * 2}' cy='{cy + 3}' rx='{EyeRx * iris * 0.45f}' ry='{EyeRy * iris * 0.5f}' fill='{pupil}'/>"));
+                    s.Append(F($"<path d='M{cx - EyeRx} {cy + 16} q{EyeRx} 34 {2 * EyeRx} 0 v40 h-{2 * EyeRx} z' fill='{glow}' opacity='0.45'/>"));
                     if (eyes == Eyes.Sleepy) s.Append(F($"<rect x='{cx - EyeRx - 4}' y='{cy - EyeRy - 4}' width='{2 * EyeRx + 8}' height='{EyeRy + 6}' fill='{Skin}'/>"));
                     s.Append("</g>");
                     // Two highlights: a large one above toward her outer side and a small one below.
                     float shine = eyes == Eyes.Teary ? 1.25f : 1;
                     if (eyes != Eyes.Sleepy) s.Append(F($"<ellipse cx='{cx - 12}' cy='{cy - 14}' rx='{12 * shine}' ry='{14 * shine}' fill='#FFFFFF'/>"));
-                    s.Append(F($"<circle cx='{cx + 13}' cy='{cy + 20}' r='{5.5f * shine}' fill='#FFFFFF' opacity='0.95'/>"));
+                    if (starry) s.Append(Sparkle(cx + 11, cy + 18, 11 * shine));
+                    else s.Append(F($"<circle cx='{cx + 13}' cy='{cy + 20}' r='{5.5f * shine}' fill='#FFFFFF' opacity='0.95'/>"));
                     if (eyes == Eyes.Teary) s.Append(F($"<path d='M{cx - EyeRx + 6} {cy + EyeRy - 4} q{EyeRx - 6} 12 {2 * EyeRx - 12} 0' stroke='#BFE3FF' stroke-width='6' fill='none' stroke-linecap='round'/>"));
                     // The thick upper lash along the top of the eye, lifting into a flick at the outer corner, and a short lower lash.
                     float top = eyes == Eyes.Sleepy ? 0.05f : 0.55f;
@@ -186,6 +198,10 @@ public static class FaceArt
     private static string Side(int side) => side < 0 ? "L" : "R";
 
     private static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    // A four-pointed twinkle for the starry eyes.
+    private static string Sparkle(float x, float y, float r) =>
+        F($"<path d='M{x} {y - r} Q{x + r * 0.18f} {y - r * 0.18f} {x + r} {y} Q{x + r * 0.18f} {y + r * 0.18f} {x} {y + r} Q{x - r * 0.18f} {y + r * 0.18f} {x - r} {y} Q{x - r * 0.18f} {y - r * 0.18f} {x} {y - r} z' fill='#FFFFFF'/>");
 
     private static string Hex(Color color)
     {

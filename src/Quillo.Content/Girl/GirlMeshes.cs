@@ -64,7 +64,7 @@ public static class GirlMeshes
     /// <summary>
     /// A grid over the skull between two longitudes, each column running up from its own lowest latitude; fronts face out.
     /// </summary>
-    private static void SkullPatch(
+    internal static void SkullPatch(
         MeshBuilder b, float lon0, float lon1, Func<float, float> latFrom, float latTo, int columns, int rows, float scale,
         Func<Vector3, Vector2> uv, Func<Vector3, Color> color)
     {
@@ -169,7 +169,7 @@ public static class GirlMeshes
     }
 
     /// <summary>Root to tip, with one light band round the crown where the light would catch.</summary>
-    private static Color HairAt(Vector3 p, float along)
+    internal static Color HairAt(Vector3 p, float along)
     {
         var color = Color.Lerp(HairRoot, HairTip, Maths.SmoothStep(0, 1, along));
         float band = p.Y - (HeadCentre.Y + 0.17f);
@@ -180,15 +180,29 @@ public static class GirlMeshes
     private static Mesh BuildHair()
     {
         var b = new MeshBuilder();
-        // The cap: down to the forehead in front, over the ears at the sides, to the nape at the back.
+        HairCap(b);
+        Fringe(b);
+        SideLocks(b);
+        BackLocks(b);
+        b.Weigh(_ => On(Head));
+        TwinTails(b);
+        return b.ToMesh();
+    }
+
+    /// <summary>The cap: down to the forehead in front, over the ears at the sides, to the nape at the back.</summary>
+    internal static void HairCap(MeshBuilder b)
+    {
         static float Hairline(float lon)
         {
             float back = Maths.SmoothStep(40, 150, MathF.Abs(lon));
             return Maths.Lerp(28, -58, back);
         }
         SkullPatch(b, -180, 180, Hairline, 89.5f, 28, 9, 1.06f, _ => Vector2.Zero, p => HairAt(p, 0.15f));
+    }
 
-        // The fringe: broad pointed locks lying on the forehead, longer and shorter by turns, parting a little in the middle.
+    /// <summary>The fringe: broad pointed locks lying on the forehead, longer and shorter by turns, parting a little in the middle.</summary>
+    internal static void Fringe(MeshBuilder b)
+    {
         ReadOnlySpan<float> ends = [16, 22, 12, 19, 10, 17, 9, 18, 11, 20, 13, 21, 15];
         for (int i = 0; i < ends.Length; i++)
         {
@@ -197,17 +211,25 @@ public static class GirlMeshes
             var points = new[] { Skull(lon * 0.4f, 80, 1.05f), Skull(lon * 0.75f, 60, 1.07f), Skull(lon * 0.93f, 38, 1.065f), Skull(tipLon, ends[i], 1.03f) };
             Lock(b, points, 0.075f, 0.22f, 1);
         }
-        // Side locks framing her cheeks.
+    }
+
+    /// <summary>Side locks framing her cheeks, ending <paramref name="drop"/> degrees lower than her own.</summary>
+    internal static void SideLocks(MeshBuilder b, float drop = 0)
+    {
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])
         {
             for (int k = 0; k < 2; k++)
             {
                 float lon = side * (74 + k * 12);
-                var low = Skull(lon, -38 - k * 10, 1.06f);
+                var low = Skull(lon, -38 - k * 10 - drop, 1.06f);
                 Lock(b, [Skull(lon * 0.6f, 70, 1.06f), Skull(lon, 35, 1.08f), Skull(lon, -5, 1.08f), low, low + new Vector3(side * -0.01f, -0.06f, 0.01f)], 0.07f, 0.3f, 0.95f);
             }
         }
-        // The back, to the nape, turning out a little at the ends.
+    }
+
+    /// <summary>The back, to the nape, turning out a little at the ends.</summary>
+    internal static void BackLocks(MeshBuilder b)
+    {
         for (int i = 0; i < 11; i++)
         {
             float lon = 100 + 160f * i / 10;
@@ -215,9 +237,11 @@ public static class GirlMeshes
             var flip = nape + Vector3.Normalize(nape - HeadCentre with { Y = nape.Y }) * 0.03f + new Vector3(0, -0.03f, 0);
             Lock(b, [Skull(lon, 80, 1.05f), Skull(lon, 40, 1.09f), Skull(lon, -10, 1.1f), nape, flip], 0.075f, 0.36f, 1);
         }
-        b.Weigh(_ => On(Head));
+    }
 
-        // Twin tails, three locks to a tail, and bows.
+    /// <summary>Twin tails on their own bones, three locks to a tail, and bows.</summary>
+    internal static void TwinTails(MeshBuilder b)
+    {
         foreach (var (first, second, side) in (ReadOnlySpan<(int, int, float)>)[(TailL1, TailL2, -1), (TailR1, TailR2, 1)])
         {
             int tail = b.VertexCount;
@@ -250,11 +274,10 @@ public static class GirlMeshes
             }
             b.Weigh(_ => On(Head), bow);
         }
-        return b.ToMesh();
     }
 
     /// <summary>A tapered, flattened lock whose flat side lies against the skull.</summary>
-    private static void Lock(MeshBuilder b, Vector3[] points, float width, float flatten, float taper, bool tail = false)
+    internal static void Lock(MeshBuilder b, Vector3[] points, float width, float flatten, float taper, bool tail = false)
     {
         var mid = points[points.Length / 2];
         var up = tail ? new Vector3(0, 0, 1) : Vector3.Normalize(mid - HeadCentre);
@@ -313,7 +336,7 @@ public static class GirlMeshes
         }
         b.Weigh(_ => On(Chest), bow);
 
-        // Knee socks and round shoes with a strap.
+        // Knee socks; her shoes are a piece of their own.
         foreach (var (upper, lower, foot, side) in (ReadOnlySpan<(int, int, int, float)>)[(UpperLegL, LowerLegL, FootL, -1), (UpperLegR, LowerLegR, FootR, 1)])
         {
             int sock = b.VertexCount;
@@ -323,15 +346,6 @@ public static class GirlMeshes
             b.Tube([knee + (ankle - knee) * 0.1f, knee + (ankle - knee) * 0.2f], _ => 0.046f, white, ends: TubeEnd.Flat, segments: 2, sides: 10);
             b.Weigh(p => Limb(p, Hips, upper, lower, foot, 0.04f), sock);
 
-            int shoe = b.VertexCount;
-            var toe = new Vector3(ankle.X + side * 0.004f, 0.045f, 0.028f);
-            b.Ellipsoid(toe, new Vector3(0.05f, 0.046f, 0.08f), Color.Hex(0xFF6FA6), 12, 8);
-            foreach (ref var v in b.Vertices[shoe..])
-            {
-                if (v.Position.Y < 0.012f) v.Position = v.Position with { Y = 0.006f + (v.Position.Y - 0.012f) * 0.1f };
-            }
-            b.Tube([toe + new Vector3(-0.05f, 0.02f, -0.01f), toe + new Vector3(0, 0.047f, 0), toe + new Vector3(0.05f, 0.02f, -0.01f)], _ => 0.008f, Color.Hex(0xE9508C), flatten: 0.5f, segments: 6, sides: 5);
-            b.Weigh(_ => On(foot), shoe);
         }
         return b.ToMesh();
     }

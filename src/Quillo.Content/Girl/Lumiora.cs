@@ -2,8 +2,8 @@ namespace Quillo.Content.Girl;
 
 /// <summary>
 /// Puts her together. The girl's node "Girl" carries her animator; under it, as each outfit template brings them, "f02" holds her
-/// meshes, her head point and the slots for leg and dress parts, and "PelvisRoot" holds the bone nodes, the head-wear slot on her
-/// head and the four touch spots.
+/// meshes, her head point and the slots for her hair, eyes, shoes, leggings and what she wears over her outfit, and "PelvisRoot"
+/// holds the bone nodes, the head-wear slot on her head and the four touch spots.
 /// </summary>
 public static class Lumiora
 {
@@ -28,6 +28,7 @@ public static class Lumiora
         _ = GirlRig.Skeleton;
         _ = GirlMeshes.Body;
         _ = GirlMeshes.Hair;
+        HeadParts.Warm();
         _ = GirlMeshes.Face;
         _ = GirlMeshes.Dress;
         _ = GirlMeshes.Shadow;
@@ -62,12 +63,15 @@ public static class Lumiora
             {
                 new Node("Body") { new MeshRenderer(GirlMeshes.Body, s_toon) },
                 new Node("face-001") { new MeshRenderer(GirlMeshes.Face, s_face with { }), new Face(), new Quillo.Game.Pet.DirtSetter() },
-                new Node("Hair") { new MeshRenderer(GirlMeshes.Hair, s_toon) },
                 new Node("Outfit") { new MeshRenderer(outfit, s_toon) },
                 new Node("Shadow") { new MeshRenderer(GirlMeshes.Shadow, s_shadow) },
                 At(new Node("HeadPosition"), new Vector3(0, 1.55f, 0)),
-                new Node("T_pants"),
-                new Node("T_dress"),
+                Slot("T_hair"),
+                Slot("T_eyes"),
+                Slot("T_shoes"),
+                // Leggings are a choice: a new game shows her bare-legged under her outfit until some are worn.
+                Slot("T_pants", loadFirst: false),
+                Slot("T_dress"),
             },
             Skeleton(),
         };
@@ -89,13 +93,17 @@ public static class Lumiora
         int girlLayer = Layers.Index("LightGirl");
         var head = nodes[GirlRig.Head].Transform;
         var headCentre = GirlRig.HeadCentre - GirlRig.At(GirlRig.Head);
-        head.Node.Add(new Node("T_headwear"));
+        head.Node.Add(Slot("T_headwear"));
         head.Node.Add(Spot("HS_head", girlLayer, new SphereCollider(0.2f, headCentre + new Vector3(0, 0.14f, -0.03f))));
         head.Node.Add(Spot("HS_face", Layers.Index("GUI2D"), new BoxCollider(new Vector3(0.4f, 0.28f, 0.1f), headCentre + new Vector3(0, -0.08f, 0.24f))));
         nodes[GirlRig.HandR].Add(Spot("HS_hand", girlLayer, new SphereCollider(0.075f, new Vector3(0, -0.04f, 0))));
         root.Add(Spot("HS_shoes", girlLayer, new BoxCollider(new Vector3(0.32f, 0.14f, 0.26f), new Vector3(0, 0.06f, 0.02f))));
         return root;
     }
+
+    // A slot for one kind of piece, named by it, that shows the piece she wears; every outfit template brings its own.
+    private static Node Slot(string type, bool loadFirst = true) =>
+        new(type) { new Quillo.Game.Pet.GirlPartSlot { ItemTypeId = type, LoadDefaultWhenNoActived = loadFirst } };
 
     private static Node Spot(string name, int layer, Collider collider)
     {

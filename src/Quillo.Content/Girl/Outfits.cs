@@ -299,15 +299,6 @@ public static class Outfits
             }
             b.Weigh(p => Limb(p, Hips, upper, lower, foot, 0.04f), sock);
 
-            int shoe = b.VertexCount;
-            var toe = new Vector3(ankle.X + side * 0.004f, 0.045f, 0.028f);
-            var colour = cut.Legs == Legwear.RainBoots ? cut.LegColor : cut.Shoes;
-            b.Ellipsoid(toe, new Vector3(0.05f, 0.046f, 0.08f), colour, 12, 8);
-            foreach (ref var v in b.Vertices[shoe..])
-                if (v.Position.Y < 0.012f) v.Position = v.Position with { Y = 0.006f + (v.Position.Y - 0.012f) * 0.1f };
-            if (cut.Legs != Legwear.RainBoots)
-                b.Tube([toe + new Vector3(-0.05f, 0.02f, -0.01f), toe + new Vector3(0, 0.047f, 0), toe + new Vector3(0.05f, 0.02f, -0.01f)], _ => 0.008f, colour.Darker(0.18f), flatten: 0.5f, segments: 6, sides: 5);
-            b.Weigh(_ => On(foot), shoe);
         }
     }
 }

@@ -136,8 +136,13 @@ public static class CloakRoomRecipe
             new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(0, 0.5f, 24, 1),
             new Node("Count") { new Widget(new Vector2(74, 34)), coins }.At(1, 0.5f, -45, 1),
         };
+        // The way to the make-up room, across from the wallet; it hides with the rest on the first run.
+        var toMakeUp = new SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = MakeUpRoomRecipe.Name };
+        var makeUp = Kit.RoundButton("MakeUp", Icons.Get(MakeUpRoomRecipe.MirrorIcon), toMakeUp.ClickMainSceneMethod, text: "makeup_door", size: 60);
+        makeUp.Add(toMakeUp);
+        ui.ButtonCart = makeUp;
         var selector = new Node("DeepBackground") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } }
-            .With(card.At(0.5f, 0, 0, 268), wallet.At(0, 0, 82, 446));
+            .With(card.At(0.5f, 0, 0, 268), wallet.At(0, 0, 82, 446), makeUp.At(1, 0, -50, 572));
         var next = Kit.Button("Continue", Style.Primary, ui.Click_Continue, text: "wardrobe_continue", width: 196);
         ui.ButtonContinue = next;
         ui.DeepBackground_SelectorUI = selector;

@@ -13,13 +13,11 @@ namespace Quillo.Content;
 public static class HomeSceneRecipe
 {
     // Built on first visit and kept, so that coming back costs nothing.
-    private static readonly Lazy<Mesh> s_makeUpRoom = new(() => Room(Color.Hex(0xF6E4FF), Color.Hex(0xC9A6F5)));
     private static readonly Lazy<Mesh> s_playRoom = new(() => Room(Color.Hex(0xFFE9F3), Color.Hex(0xFFD166)));
 
     public static IEnumerable<SceneRecipe> Recipes { get; } =
     [
         LivingRoomRecipe.Recipe,
-        new("MakeUpRoom_Scene", scene => Build(scene, Color.Hex(0xF6E4FF), s_makeUpRoom.Value)),
         new("LittleGameSelector", scene => Build(scene, Color.Hex(0xFFE9F3), s_playRoom.Value)),
     ];
 
