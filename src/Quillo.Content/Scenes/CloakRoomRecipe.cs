@@ -90,10 +90,10 @@ public static class CloakRoomRecipe
         ui.CoinNumLabel = coins;
 
         var buy = Kit.Button("Buy", Style.Primary, ui.Click_Buy, text: "wardrobe_buy", width: 200);
-        buy.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(1, 0.5f, -52, 2));
-        buy.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -104, 2));
+        buy.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(new Vector2(1, 0.5f), new Vector2(-52, 2), new Vector2(0.5f)));
+        buy.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(new Vector2(1, 0.5f), new Vector2(-116, 2), new Vector2(0.5f)));
         buy.Find("Text")!.Widget().Size = new Vector2(-110, -5);
-        buy.Find("Text")!.Widget().Offset = new Vector2(-46, 2.5f);
+        buy.Find("Text")!.Widget().Offset = new Vector2(-54, 2.5f);
         ui.BuyClothButton = buy;
 
         // The wear switch: a lilac track whose thumb sits left (not worn) or right (worn); a tap flips it.

@@ -77,10 +77,10 @@ public static class MakeUpRoomRecipe
         ui.ClothCoinsLabel = price;
 
         var buy = Kit.Button("Buy", Style.Primary, ui.Click_Buy, text: "makeup_buy", width: 200);
-        buy.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(1, 0.5f, -52, 2));
-        buy.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -104, 2));
+        buy.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(new Vector2(1, 0.5f), new Vector2(-52, 2), new Vector2(0.5f)));
+        buy.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(new Vector2(1, 0.5f), new Vector2(-116, 2), new Vector2(0.5f)));
         buy.Find("Text")!.Widget().Size = new Vector2(-110, -5);
-        buy.Find("Text")!.Widget().Offset = new Vector2(-46, 2.5f);
+        buy.Find("Text")!.Widget().Offset = new Vector2(-54, 2.5f);
         ui.BuyClothButton = buy;
 
         // The wear switch, as in the wardrobe: the thumb sits left (not worn) or right (worn); a tap flips it.
@@ -124,7 +124,7 @@ public static class MakeUpRoomRecipe
             var button = Kit.RoundButton("Category_" + type, Icons.Get(icon), size: 52);
             ui.Btns.Add(button.GetComponent<Button>()!);
             bool rightSide = i >= 3;
-            buttons.Add(button.At(rightSide ? 1 : 0, 0, rightSide ? -38 : 38, 322 - (i % 3) * 62));
+            buttons.Add(button.At(rightSide ? 1 : 0, 0, rightSide ? -38 : 38, 294 - (i % 3) * 54));
         }
 
         return Kit.CanvasRoot("MakeUpCanvas", [selector, .. buttons, LockedPanel(ui), new Node("MakeUp") { ui }]).Depth(2);
@@ -138,14 +138,14 @@ public static class MakeUpRoomRecipe
         var unlock = Kit.Button("BuyLocked_Button", Style.Primary, ui.Click_LockBuy, text: "makeup_unlock_now", width: 250);
         unlock.Find("Text")!.Widget().Size = new Vector2(-120, -5);
         unlock.Find("Text")!.Widget().Offset = new Vector2(-56, 2.5f);
-        unlock.Add(new Node("UpgradeNumber_Label") { new Widget(new Vector2(80, 34)), priceLabel }.At(1, 0.5f, -50, 2));
-        unlock.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -104, 2));
+        unlock.Add(new Node("UpgradeNumber_Label") { new Widget(new Vector2(80, 34)), priceLabel }.At(new Vector2(1, 0.5f), new Vector2(-50, 2), new Vector2(0.5f)));
+        unlock.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(new Vector2(1, 0.5f), new Vector2(-116, 2), new Vector2(0.5f)));
         var later = Kit.Button("Later", Style.Quiet, null, text: "makeup_later", width: 150);
         var green = new Node("1-Sprite-greenBG")
         {
-            new Widget(new Vector2(320, 230)),
-            Kit.Icon("Padlock", Icons.Get(Padlock, 96), 64).At(0.5f, 1, 0, -44),
-            new Node("2-Sprite-transparentBG") { new Widget(new Vector2(300, 40)), new Node("UnlockLevelInfor_Label") { new Widget(new Vector2(300, 40)), levelLabel } }.At(0.5f, 1, 0, -102),
+            new Widget(new Vector2(320, 290)),
+            Kit.Icon("Padlock", Icons.Get(Padlock, 96), 56).At(0.5f, 1, 0, -8),
+            new Node("2-Sprite-transparentBG") { new Widget(new Vector2(300, 40)), new Node("UnlockLevelInfor_Label") { new Widget(new Vector2(300, 40)), levelLabel } }.At(0.5f, 1, 0, -70),
             unlock.At(0.5f, 0, 0, 80),
             later.At(0.5f, 0, 0, 24),
         };
