@@ -30,6 +30,7 @@ public static class GameContent
         Girl.Lumiora.Register();
         Girl.HeadParts.Register();
         _ = Girl.Lumiora.Warm();
+        _ = VoiceSounds.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(CloakRoomRecipe.Recipe);

@@ -35,6 +35,7 @@ internal static class Bench
         Row("empty", emptyMedian, Percentile(times, 0.99), 0, 0, 0);
 
         var failures = new List<string>();
+        using var trace = AllocationTrace.StartIfAsked();
         foreach (var scene in scenes)
         {
             Scenes.Load(scene);
@@ -43,11 +44,14 @@ internal static class Bench
             // A scene that moves on by itself, such as the start screen, is measured for as long as it stays.
             for (int i = 0; i < SettleFrames && Scenes.Current.Name == scene && !Scenes.IsLoading; i++) host.Step(Player.FrameSeconds);
             double logic = 0;
-            int measured = 0;
+            int measured = 0, held = 0;
+            trace?.Report("(before " + scene + ")");
+            if (trace is not null) Runtime.AllocationProbe = [];
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             while (measured < MeasuredFrames && Scenes.Current.Name == scene)
             {
                 long start = Stopwatch.GetTimestamp();
+                if (ScreenHold.IsHeld) held++;
                 host.Step(Player.FrameSeconds);
                 renderer.Finish();
                 times[measured++] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -59,6 +63,15 @@ internal static class Bench
                 continue;
             }
             long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / measured;
+            trace?.Report(scene);
+            if (trace is not null) Console.Error.WriteLine($"  {scene}: {held} of {measured} frames behind a full-screen ad");
+            Runtime.FlushAllocationProbe();
+            if (Runtime.AllocationProbe is { } probe)
+            {
+                foreach (var (what, total) in probe.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(12))
+                    Console.Error.WriteLine($"  {scene}: {total / measured} bytes a frame in {what}");
+                Runtime.AllocationProbe = null;
+            }
             var sample = times[..measured];
             double median = Median(sample);
             logic /= measured;

@@ -127,7 +127,9 @@ public sealed class GameHost : IDisposable
     /// <summary>One frame: input, the game, the picture.</summary>
     public void Step(float seconds)
     {
+        long polling = Runtime.AllocationProbe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
         PollAndHandle();
+        if (Runtime.AllocationProbe is { } probe) probe["events"] = probe.GetValueOrDefault("events") + GC.GetAllocatedBytesForCurrentThread() - polling;
         if (!Running || _backgrounded) return;
         // A full-screen ad holds the screen: no frame, game time or input reaches the scene meanwhile.
         if (ScreenHold.IsHeld)
@@ -137,7 +139,9 @@ public sealed class GameHost : IDisposable
             return;
         }
         Runtime.Frame(seconds);
+        long rendering = Runtime.AllocationProbe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
         Render();
+        if (Runtime.AllocationProbe is { } drawn) drawn["render"] = drawn.GetValueOrDefault("render") + GC.GetAllocatedBytesForCurrentThread() - rendering;
         if (Runtime.QuitRequested) Running = false;
     }
 

@@ -67,29 +67,66 @@ public static class Runtime
         Scenes.SwitchIfPending();
     }
 
+    /// <summary>
+    /// For a developer's allocation hunt: when set, the bytes each component type and each step of the frame allocate on this
+    /// thread are added up here. Off in play.
+    /// </summary>
+    public static Dictionary<string, long>? AllocationProbe { get; set; }
+
+    private static long s_probeMark;
+    private static readonly Dictionary<(Type, Phase), long> s_componentProbe = [];
+
+    /// <summary>Moves what the components allocated into <see cref="AllocationProbe"/>, by type and phase.</summary>
+    public static void FlushAllocationProbe()
+    {
+        if (AllocationProbe is not { } probe) return;
+        foreach (var ((type, phase), bytes) in s_componentProbe) probe[type.Name + " " + phase] = bytes;
+        s_componentProbe.Clear();
+    }
+
+    private static void Probe(string what)
+    {
+        if (AllocationProbe is not { } probe) return;
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        probe[what] = probe.GetValueOrDefault(what) + now - s_probeMark;
+        s_probeMark = GC.GetAllocatedBytesForCurrentThread();
+    }
+
     public static void Frame(float seconds)
     {
         long started = Stopwatch.GetTimestamp();
+        s_probeMark = GC.GetAllocatedBytesForCurrentThread();
         Time.Advance(seconds);
         Input.BeginFrame();
+        Probe("input");
 
         StartNew();
+        Probe("start");
         ForEachRunning(Phase.Update);
+        Probe("update");
         foreach (var step in s_physicsSteps) Guarded(step);
+        Probe("physics");
         Routines.Tick();
+        Probe("routines");
         Delays.Tick();
         Tweens.Tick();
+        Probe("tweens");
         foreach (var step in s_animationSteps) Guarded(step);
+        Probe("animation");
         ForEachRunning(Phase.LateUpdate);
+        Probe("update");
 
         long drawStarted = Stopwatch.GetTimestamp();
         Draw();
         long drawTicks = Stopwatch.GetTimestamp() - drawStarted;
+        Probe("draw");
 
         Routines.TickEndOfFrame();
         DestroyPending();
+        Probe("end of frame");
         Scenes.BuildInBackground();
         Scenes.SwitchIfPending();
+        Probe("scenes");
         s_logicTicks = Stopwatch.GetTimestamp() - started - drawTicks;
     }
 
@@ -219,11 +256,17 @@ public static class Runtime
             if (component is null || !component.Running || !component.Started) continue;
             try
             {
+                long before = AllocationProbe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
                 switch (phase)
                 {
                     case Phase.Update: component.CallUpdate(); break;
                     case Phase.LateUpdate: component.CallLateUpdate(); break;
                     default: component.CallGui(); break;
+                }
+                if (AllocationProbe is not null)
+                {
+                    var key = (component.GetType(), phase);
+                    s_componentProbe[key] = s_componentProbe.GetValueOrDefault(key) + GC.GetAllocatedBytesForCurrentThread() - before;
                 }
             }
             catch (Exception error) when (!FailFast)

@@ -56,6 +56,7 @@ public sealed class Messager : Component
         {
             messageLbl.Node.SetActive(true);
             messageLbl.FontSize = ToUnits(MaxGUIFontSize);
+            messageLbl.Widget.Scale = Vector2.One;
         }
         var burst = count < 4 ? one_effect : overone_effect;
         burst?.Burst(count < 4 ? 6 : 14);
@@ -88,7 +89,8 @@ public sealed class Messager : Component
         m_dt += Time.DeltaTime;
         m_dv = Math.Clamp(m_dt / ShowDuration, 0, 1);
         v = m_dv < r ? 2 * m_dv : 1 - (m_dv - r) / (1 - r);
-        if (messageLbl is not null) messageLbl.FontSize = ToUnits((int)(v * MaxGUIFontSize) + 1);
+        // The pulse scales the line rather than setting its font size, so that the text is laid out and drawn once, not every frame.
+        if (messageLbl is not null) messageLbl.Widget.Scale = new Vector2(((int)(v * MaxGUIFontSize) + 1) / (float)Math.Max(1, MaxGUIFontSize));
     }
 
     // Without a translation the line still says what happened, in plain numbers.

@@ -55,6 +55,12 @@ public static class VoiceSounds
 
     private static int s_registered;
 
+    /// <summary>Renders every sound on another thread at start-up, so that her first giggle in a room does not stop to make it.</summary>
+    public static Task Warm() => Task.Run(() =>
+    {
+        foreach (string id in Sounds.Keys) _ = Get(id);
+    });
+
     /// <summary>Lets the game load them as resources by the same ids; calling it again changes nothing.</summary>
     public static void Register()
     {
