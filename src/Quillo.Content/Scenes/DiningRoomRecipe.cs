@@ -102,9 +102,10 @@ public static class DiningRoomRecipe
         }.At(0.5f, 0.5f, 0, 8);
         // A number, not a term: the shelf writes the count in as the food is bought and eaten.
         var count = new Node("Count") { new Widget(new Vector2(40, 28)), new Label("1") { FontSize = 20, Color = Theme.Plum } };
+        // The count sits on its badge, both in the dish's corner.
         var badge = new Node("Badge") { new Widget(new Vector2(40, 30)), new Sprite(Theme.Badge(30), SpriteMode.Simple) }.At(1, 1, -14, -12);
-        var dish = new Node("Dish") { new Widget(new Vector2(DishSize)), new Sprite(Icons.Get(DiningArt.Plate, 160)) { Color = new Color(1, 1, 1, 0.9f) }, count.At(1, 1, -14, -12) };
-        return new Node(item.ItemId) { new Widget(new Vector2(DishSize)), dish.Stretched(), badge, picture };
+        var dish = new Node("Dish") { new Widget(new Vector2(DishSize)), new Sprite(Icons.Get(DiningArt.Plate, 160)) { Color = new Color(1, 1, 1, 0.9f) }, badge, count.At(1, 1, -14, -12) };
+        return new Node(item.ItemId) { new Widget(new Vector2(DishSize)), dish.Stretched(), picture };
     }
 
     private static Node NoFood() => new Node("NoFood")
@@ -126,7 +127,8 @@ public static class DiningRoomRecipe
         var panel = Kit.Panel("FoodStore", title: "dining_categories",
             [new Node("Grid") { new Widget(new Vector2(380, 250)), new Grid { CellSize = new Vector2(110, 110), Spacing = new Vector2(14, 14), Columns = 3, CentreRows = true }, new FoodStore_UIController { LockTexture = Icons.Get(DiningArt.Lock) }, rows },
              Kit.Button("Close", Style.Quiet, () => Node.FindByName("FoodCategories")?.SetActive(false), text: "dining_close")]);
-        return Kit.CanvasRoot("FoodCategories", panel).Depth(50).Hidden();
+        // Over the gift offer's icon too, which rides over the room's other widgets.
+        return new Node("FoodCategories") { new Canvas { SortOrder = 11 }, panel }.Depth(50).Hidden();
     }
 
     private static Node CategoryButton(string typeId)

@@ -48,7 +48,8 @@ public static class FoodShopRecipe
             view,
             cover,
             new Node("CenterOnStart") { new PickFood_CenterOnStart { _sprite_bg = cover } }));
-        scene.Add(GiftOffer.Build());
+        // Below the cards, clear of the header and the category row.
+        scene.Add(GiftOffer.Build((new Vector2(1, 0), new Vector2(-40, 44))));
     }
 
     private static Node Back()

@@ -11,7 +11,8 @@ public static class GiftOffer
 {
     private const float Cell = 150;
 
-    public static Node Build()
+    /// <param name="iconAt">Where the gift icon sits, as anchor and offset; by default on the right, above the room's talk button.</param>
+    public static Node Build((Vector2 Anchor, Vector2 Offset)? iconAt = null)
     {
         var offer = new AdsVedio();
 
@@ -20,7 +21,8 @@ public static class GiftOffer
         var icon = Kit.RoundButton("GiftIcon", null, touch.Click, style: Style.Round.WithAccent(Theme.Coins), size: 60);
         icon.Add(new Node("Icon") { new Widget(new Vector2(34)), new Sprite(GiftArt.Icon), wiggle });
         icon.Add(touch);
-        icon.At(1, 0.5f, -18, 130);
+        var (anchor, offset) = iconAt ?? (new Vector2(1, 0.5f), new Vector2(-18, 130));
+        icon.At(anchor, offset);
 
         var picture = new Node("Gifts")
         {
