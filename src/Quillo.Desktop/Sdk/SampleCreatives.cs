@@ -58,7 +58,7 @@ internal static class SampleCreatives
         Badge(c, 18 * u, 22 * u, u, large: true);
         if (appOpen)
         {
-            Text(c, "Welcome back! A word from our pretend sponsor", width / 2f, page.Card.Top - 22 * u, 18 * u, Plum.WithAlpha(190));
+            Text(c, "A word from our pretend sponsor", width / 2f, page.Card.Top - 22 * u, 18 * u, Plum.WithAlpha(190));
             Pill(c, page.Continue, SKColors.White, "Continue to Quillo  ›", 22 * u, Plum, u);
         }
         Text(c, "Made-up product · nothing is sold or opened", width / 2f, height - (appOpen ? 24 : 30) * u, 15 * u, Plum.WithAlpha(150));
