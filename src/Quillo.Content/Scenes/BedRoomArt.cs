@@ -16,11 +16,11 @@ public static class BedRoomArt
     public const float Height = 3.0f;
 
     /// <summary>The bed: its middle on the floor, its length across x (headboard at +x) and width along z, and the mattress top.</summary>
-    public static readonly Vector3 BedCentre = new(0, 0, 1.7f);
+    public static readonly Vector3 BedCentre = new(0.3f, 0, 1.7f);
     public const float BedLength = 2.1f, BedWidth = 1.25f, MattressTop = 0.5f;
 
     /// <summary>The light switch's plate centre on the back wall.</summary>
-    public static readonly Vector3 SwitchAt = new(-0.7f, 1.25f, BackZ - 0.03f);
+    public static readonly Vector3 SwitchAt = new(-0.46f, 1.25f, BackZ - 0.03f);
     public static readonly Vector2 SwitchSize = new(0.2f, 0.28f);
 
     internal static readonly RoomLight Light = RoomLight.Soft with
@@ -42,7 +42,7 @@ public static class BedRoomArt
     private static readonly Lazy<Mesh> s_lights = new(BuildStarLights);
     private static readonly Lazy<Mesh> s_switch = new(BuildSwitch);
 
-    /// <summary>Floor, walls, ceiling, trims, the night window, a framed moon; in world space.</summary>
+    /// <summary>Floor, walls, ceiling, trims and the night window; in world space.</summary>
     public static Mesh Shell => s_shell.Value;
 
     /// <summary>Nightstand and lamp and the rug, merged; in world space. The bed, the wardrobe and the curtains are the player's to
@@ -130,7 +130,6 @@ public static class BedRoomArt
             b.RoundedBox(new Vector3(HalfWidth, y, FrontZ + depth / 2), new Vector3(2 * proud, height, depth), 0.012f, Trim, 1);
         }
         Window(b);
-        MoonPicture(b, new Vector2(1.3f, 2.2f));
         LightBake.Bake(b, Light, walls);
         NightView(b);
         return b.ToMesh();
@@ -186,10 +185,13 @@ public static class BedRoomArt
     }
 
     /// <summary>The window: its middle across, its half width, and its sill and lintel heights; the curtains hang round it.</summary>
-    public const float WindowX = 0.25f, WindowHalf = 0.5f, WindowBottom = 1.35f, WindowTop = 2.45f;
+    public const float WindowX = 0.45f, WindowHalf = 0.45f, WindowBottom = 1.35f, WindowTop = 2.45f;
 
     /// <summary>The wardrobe's middle on the floor, left of the window with its back to the wall.</summary>
-    public static readonly Vector3 WardrobeAt = new(-1.3f, 0, BackZ - 0.3f);
+    public static readonly Vector3 WardrobeAt = new(-1.05f, 0, BackZ - 0.3f);
+
+    // By the bed's head, right of the headboard.
+    private static readonly Vector3 NightstandAt = new(1.8f, 0, 2.05f);
 
     /// <summary>The curtains' slot: on the floor under the window's middle, at the wall.</summary>
     public static readonly Vector3 CurtainAt = new(WindowX, 0, BackZ);
@@ -219,16 +221,6 @@ public static class BedRoomArt
             Star(b, new Vector2(left + 0.08f + Hash(i, 23) * (right - left - 0.16f), WindowBottom + 0.1f + Hash(i, 29) * (WindowTop - WindowBottom - 0.2f)), z - 0.008f, 0.025f + 0.015f * Hash(i, 31), Color.Hex(0xFFF6D5));
     }
 
-    private static void MoonPicture(MeshBuilder b, Vector2 centre)
-    {
-        b.RoundedBox(new Vector3(centre, BackZ - 0.025f), new Vector3(0.42f, 0.42f, 0.05f), 0.03f, Wood, 1);
-        b.RoundedBox(new Vector3(centre, BackZ - 0.05f), new Vector3(0.34f, 0.34f, 0.01f), 0.01f, Color.Hex(0x3B407F), 1);
-        float z = BackZ - 0.057f;
-        b.Ellipsoid(new Vector3(centre.X - 0.02f, centre.Y, z), new Vector3(0.1f, 0.1f, 0.002f), Color.Hex(0xFFE08A), 18, 4);
-        b.Ellipsoid(new Vector3(centre.X + 0.025f, centre.Y + 0.03f, z - 0.002f), new Vector3(0.085f, 0.085f, 0.002f), Color.Hex(0x3B407F), 18, 4);
-        Star(b, centre + new Vector2(0.09f, -0.08f), z - 0.003f, 0.03f, Color.Hex(0xFFF6D5));
-    }
-
     // ----- Furniture -----
 
     private static Mesh BuildFurniture()
@@ -240,7 +232,7 @@ public static class BedRoomArt
         b.Ellipsoid(new Vector3(-0.2f, 0.028f, 0.45f), new Vector3(0.9f, 0.01f, 0.48f), Color.Hex(0xD3C6FA), 40, 4);
         LightBake.Bake(b, FloorLight, rug);
         int rest = b.VertexCount;
-        Nightstand(b, new Vector3(1.55f, 0, 2.05f));
+        Nightstand(b, NightstandAt);
         LightBake.Bake(b, Light, rest);
         return b.ToMesh();
     }
@@ -264,7 +256,7 @@ public static class BedRoomArt
     {
         var b = new MeshBuilder();
         var shade = new Color(0.32f, 0.24f, 0.42f, 0.42f);
-        b.BlobShadow(new Vector3(1.55f, 0.006f, 2.05f), new Vector2(0.36f, 0.3f), shade);
+        b.BlobShadow(NightstandAt with { Y = 0.006f }, new Vector2(0.36f, 0.3f), shade);
         return b.ToMesh();
     }
 
@@ -290,8 +282,8 @@ public static class BedRoomArt
             Star(b, new Vector2(p.X, p.Y), p.Z - 0.004f, 0.05f, c);
         }
         // The mushroom lamp's warm glow on the wall and the pillow.
-        b.Ellipsoid(new Vector3(1.55f, 0.95f, BackZ - 0.02f), new Vector3(0.7f, 0.55f, 0.002f), Color.Hex(0xFFB8D0).WithAlpha(0.3f), 24, 4);
-        b.Ellipsoid(new Vector3(1.55f, 0.88f, 2.05f), new Vector3(0.24f, 0.15f, 0.24f), Color.Hex(0xFFD0E0).WithAlpha(0.35f), 18, 8);
+        b.Ellipsoid(new Vector3(NightstandAt.X, 0.95f, BackZ - 0.02f), new Vector3(0.7f, 0.55f, 0.002f), Color.Hex(0xFFB8D0).WithAlpha(0.3f), 24, 4);
+        b.Ellipsoid(NightstandAt + new Vector3(0, 0.88f, 0), new Vector3(0.24f, 0.15f, 0.24f), Color.Hex(0xFFD0E0).WithAlpha(0.35f), 18, 8);
         return b.ToMesh();
     }
 

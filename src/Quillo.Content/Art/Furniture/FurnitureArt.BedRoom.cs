@@ -120,11 +120,11 @@ public static partial class FurnitureArt
         {
             float x = -BedHalf + 0.12f + i * 0.23f;
             foreach (float s in new[] { -1f, 1f })
-                b.Ellipsoid(new Vector3(x, 0.2f + 0.03f * (i % 2), s * (BedSide - 0.04f)), new Vector3(0.17f, 0.15f, 0.1f), Paint.Along(cloudShade, cloud), 14, 8);
+                b.Ellipsoid(new Vector3(x, 0.16f + 0.03f * (i % 2), s * (BedSide - 0.04f)), new Vector3(0.17f, 0.16f, 0.1f), Paint.Along(cloudShade, cloud), 14, 8);
         }
         foreach (float s in new[] { -1f, 1f })
             for (int i = 0; i < 4; i++)
-                b.Ellipsoid(new Vector3(s * (BedHalf - 0.04f), 0.2f, -BedSide + 0.2f + i * 0.28f), new Vector3(0.1f, 0.15f, 0.17f), Paint.Along(cloudShade, cloud), 14, 8);
+                b.Ellipsoid(new Vector3(s * (BedHalf - 0.04f), 0.16f, -BedSide + 0.2f + i * 0.28f), new Vector3(0.1f, 0.16f, 0.17f), Paint.Along(cloudShade, cloud), 14, 8);
         // The headboard cloud, puffs of several sizes, and a lower one at the foot.
         foreach (var (y, z, r) in new[] { (0.62f, -0.45f, 0.28f), (0.7f, 0.45f, 0.3f), (0.95f, -0.2f, 0.34f), (1.0f, 0.2f, 0.36f), (1.28f, 0.0f, 0.3f), (1.15f, -0.5f, 0.2f), (1.18f, 0.52f, 0.22f) })
             b.Ellipsoid(new Vector3(BedHalf + 0.05f, y, z), new Vector3(0.12f, r, r), Paint.Along(cloudShade, cloud), 16, 10);
@@ -151,11 +151,11 @@ public static partial class FurnitureArt
         }
     }
 
-    // ----- Wardrobes: about 0.8 to 1 m wide, their door on the front, hinged at its left edge -----
+    // ----- Wardrobes: about 0.8 to 1 m wide, their door on the front, hinged at the right edge -----
 
     /// <summary>
-    /// A wardrobe: its body, and a door leaf on a hinge node at the leaf's lower left corner. A tap opens it (the leaf swings out
-    /// towards the room) and leads into the cloak room. Behind the leaf, dresses hang inside.
+    /// A wardrobe: its body, and a door leaf on a hinge node at the leaf's lower right corner, the leaf reaching to -x. A tap opens
+    /// it (the leaf swings out towards the room) and leads into the cloak room. Behind the leaf, dresses hang inside.
     /// </summary>
     private static Node Wardrobe(string id, Action<MeshBuilder> body, Vector2 size, Func<(Vector2 Leaf, Vector3 Hinge, Action<MeshBuilder> Build)> door)
     {
@@ -170,8 +170,8 @@ public static partial class FurnitureArt
         var swing = new Node("Door") { Layer = Layers.Index("OPenScene") };
         swing.Transform.LocalPosition = hinge;
         swing.Add(new MeshRenderer(Once(id + "/door", BedRoomArt.Light, build), Baked));
-        swing.Add(new BoxCollider(new Vector3(leaf, 0.05f), new Vector3(leaf.X / 2, leaf.Y / 2, 0)));
-        swing.Add(new DoorSwing { Enabled = false, OpenAngle = 105, LeadsTo = "CloakRoom_Scene" });
+        swing.Add(new BoxCollider(new Vector3(leaf, 0.05f), new Vector3(-leaf.X / 2, leaf.Y / 2, 0)));
+        swing.Add(new DoorSwing { Enabled = false, OpenAngle = -105, LeadsTo = "CloakRoom_Scene" });
         swing.Add(new OPenDressDoor { _door = swing });
         node.Add(swing);
         return node;
@@ -181,14 +181,14 @@ public static partial class FurnitureArt
     private static void Inside(MeshBuilder b, Vector2 leaf, Vector3 hinge)
     {
         float z = hinge.Z + 0.022f;
-        var middle = new Vector3(hinge.X + leaf.X / 2, hinge.Y + leaf.Y / 2, z);
+        var middle = new Vector3(hinge.X - leaf.X / 2, hinge.Y + leaf.Y / 2, z);
         b.RoundedBox(middle, new Vector3(leaf.X - 0.04f, leaf.Y - 0.04f, 0.004f), 0.01f, Color.Hex(0x6B5A9A));
         float rail = hinge.Y + leaf.Y - 0.14f;
         b.RoundedBox(new Vector3(middle.X, rail, z - 0.004f), new Vector3(leaf.X - 0.1f, 0.015f, 0.004f), 0.004f, Color.Hex(0xD8C8FF));
         uint[] dresses = [0xFF8FB8, 0xFFD166, 0x7FD3EE];
         for (int i = 0; i < 3; i++)
         {
-            float x = hinge.X + leaf.X * (0.25f + 0.25f * i);
+            float x = hinge.X - leaf.X * (0.25f + 0.25f * i);
             var c = Color.Hex(dresses[i]);
             b.RoundedBox(new Vector3(x, rail - 0.12f, z - 0.006f), new Vector3(0.09f, 0.16f, 0.004f), 0.02f, c);
             b.Ellipsoid(new Vector3(x, rail - 0.32f, z - 0.006f), new Vector3(0.1f, 0.17f, 0.003f), c.Darker(0.06f), 14, 4);
@@ -207,11 +207,11 @@ public static partial class FurnitureArt
     private static (Vector2, Vector3, Action<MeshBuilder>) BoxDoor()
     {
         var leaf = new Vector2(0.7f, 1.5f);
-        return (leaf, new Vector3(-0.35f, 0.17f, -0.31f), b =>
+        return (leaf, new Vector3(0.35f, 0.17f, -0.31f), b =>
         {
-            b.RoundedBox(new Vector3(leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.02f, Birch.Lighter(0.2f), 1);
-            b.RoundedBox(new Vector3(leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.12f, leaf.Y - 0.12f, 0.005f), 0.02f, Birch.Lighter(0.1f), 1);
-            b.Ellipsoid(new Vector3(leaf.X - 0.08f, leaf.Y * 0.52f, -0.03f), new Vector3(0.03f, 0.03f, 0.025f), BirchDark, 10, 6);
+            b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.02f, Birch.Lighter(0.2f), 1);
+            b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.12f, leaf.Y - 0.12f, 0.005f), 0.02f, Birch.Lighter(0.1f), 1);
+            b.Ellipsoid(new Vector3(-leaf.X + 0.08f, leaf.Y * 0.52f, -0.03f), new Vector3(0.03f, 0.03f, 0.025f), BirchDark, 10, 6);
         }
         );
     }
@@ -227,23 +227,23 @@ public static partial class FurnitureArt
         // The drawer under the door.
         b.RoundedBox(new Vector3(0, 0.22f, -0.285f), new Vector3(0.78f, 0.2f, 0.02f), 0.03f, Color.Hex(0xDCCEFA), 1);
         b.Ellipsoid(new Vector3(0, 0.22f, -0.3f), new Vector3(0.03f, 0.03f, 0.02f), Sun, 10, 6);
-        // The fixed right panel, flowered.
-        b.RoundedBox(new Vector3(0.2f, 0.95f, -0.29f), new Vector3(0.36f, 1.3f, 0.02f), 0.03f, Color.Hex(0xDCCEFA), 1);
-        Flower(b, new Vector3(0.2f, 1.25f, -0.305f), 0.06f, Blush);
-        Flower(b, new Vector3(0.14f, 0.8f, -0.305f), 0.045f, Color.Hex(0xFFE08A));
-        Flower(b, new Vector3(0.27f, 0.65f, -0.305f), 0.04f, Color.Hex(0x9FE0B0));
+        // The fixed left panel, flowered.
+        b.RoundedBox(new Vector3(-0.2f, 0.95f, -0.29f), new Vector3(0.36f, 1.3f, 0.02f), 0.03f, Color.Hex(0xDCCEFA), 1);
+        Flower(b, new Vector3(-0.2f, 1.25f, -0.305f), 0.06f, Blush);
+        Flower(b, new Vector3(-0.26f, 0.8f, -0.305f), 0.045f, Color.Hex(0xFFE08A));
+        Flower(b, new Vector3(-0.13f, 0.65f, -0.305f), 0.04f, Color.Hex(0x9FE0B0));
     }
 
     private static (Vector2, Vector3, Action<MeshBuilder>) PaintedDoor()
     {
         var leaf = new Vector2(0.38f, 1.3f);
-        return (leaf, new Vector3(-0.39f, 0.3f, -0.31f), b =>
+        return (leaf, new Vector3(0.39f, 0.3f, -0.31f), b =>
         {
-            b.RoundedBox(new Vector3(leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.03f, Color.Hex(0xDCCEFA), 1);
-            b.RoundedBox(new Vector3(leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.08f, leaf.Y - 0.1f, 0.004f), 0.03f, Color.Hex(0xEDE6FF), 1);
-            Flower(b, new Vector3(leaf.X / 2, leaf.Y * 0.72f, -0.022f), 0.06f, Blush);
-            Flower(b, new Vector3(leaf.X * 0.4f, leaf.Y * 0.35f, -0.022f), 0.045f, Color.Hex(0x7FD3EE));
-            b.Ellipsoid(new Vector3(leaf.X - 0.05f, leaf.Y * 0.5f, -0.03f), new Vector3(0.028f, 0.028f, 0.025f), Sun, 10, 6);
+            b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.03f, Color.Hex(0xDCCEFA), 1);
+            b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.08f, leaf.Y - 0.1f, 0.004f), 0.03f, Color.Hex(0xEDE6FF), 1);
+            Flower(b, new Vector3(-leaf.X / 2, leaf.Y * 0.72f, -0.022f), 0.06f, Blush);
+            Flower(b, new Vector3(-leaf.X * 0.6f, leaf.Y * 0.35f, -0.022f), 0.045f, Color.Hex(0x7FD3EE));
+            b.Ellipsoid(new Vector3(-leaf.X + 0.05f, leaf.Y * 0.5f, -0.03f), new Vector3(0.028f, 0.028f, 0.025f), Sun, 10, 6);
         }
         );
     }
@@ -268,22 +268,22 @@ public static partial class FurnitureArt
         // Gems at the corners, and a fixed mirror strip at the right.
         foreach (var (x, y) in new[] { (-0.42f, 1.82f), (0.42f, 1.82f), (-0.42f, 0.2f), (0.42f, 0.2f) })
             Gem(b, new Vector3(x, y, -0.29f), 0.025f, 0.06f, Color.Hex(0xF7C6FF));
-        b.RoundedBox(new Vector3(0.3f, 1.0f, -0.29f), new Vector3(0.22f, 1.5f, 0.02f), 0.03f, mint, 1);
-        b.RoundedBox(new Vector3(0.3f, 1.0f, -0.302f), new Vector3(0.16f, 1.4f, 0.005f), 0.02f, Paint.Along(Color.Hex(0xCDEBFA), Color.Hex(0xEFF8FF)), 1);
+        b.RoundedBox(new Vector3(-0.3f, 1.0f, -0.29f), new Vector3(0.22f, 1.5f, 0.02f), 0.03f, mint, 1);
+        b.RoundedBox(new Vector3(-0.3f, 1.0f, -0.302f), new Vector3(0.16f, 1.4f, 0.005f), 0.02f, Paint.Along(Color.Hex(0xCDEBFA), Color.Hex(0xEFF8FF)), 1);
         foreach (float x in new[] { -0.4f, 0.4f }) LatheAt(b, [(0.0f, 0.0f), (0.04f, 0.0f), (0.03f, 0.02f), (0.0f, 0.02f)], mint, new Vector3(x, 0.14f, -0.24f), 10);
     }
 
     private static (Vector2, Vector3, Action<MeshBuilder>) CrystalDoor()
     {
         var leaf = new Vector2(0.56f, 1.5f);
-        return (leaf, new Vector3(-0.43f, 0.25f, -0.31f), b =>
+        return (leaf, new Vector3(0.43f, 0.25f, -0.31f), b =>
         {
-            b.RoundedBox(new Vector3(leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.03f, Color.Hex(0xB8ECE0), 1);
+            b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.03f, Color.Hex(0xB8ECE0), 1);
             // The mirror, sky-pale, with a bright streak across it.
-            b.RoundedBox(new Vector3(leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.08f, leaf.Y - 0.08f, 0.004f), 0.04f, Paint.Along(Color.Hex(0xBFE3F8), Color.Hex(0xEAF6FF)), 1);
-            b.Tube([new Vector3(0.1f, leaf.Y * 0.35f, -0.02f), new Vector3(leaf.X - 0.12f, leaf.Y * 0.75f, -0.02f)], _ => 0.018f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
-            b.Tube([new Vector3(0.16f, leaf.Y * 0.27f, -0.02f), new Vector3(leaf.X - 0.08f, leaf.Y * 0.6f, -0.02f)], _ => 0.008f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
-            Gem(b, new Vector3(leaf.X - 0.06f, leaf.Y * 0.5f, -0.035f), 0.025f, 0.07f, Color.Hex(0xF7C6FF));
+            b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.08f, leaf.Y - 0.08f, 0.004f), 0.04f, Paint.Along(Color.Hex(0xBFE3F8), Color.Hex(0xEAF6FF)), 1);
+            b.Tube([new Vector3(-leaf.X + 0.1f, leaf.Y * 0.35f, -0.02f), new Vector3(-0.12f, leaf.Y * 0.75f, -0.02f)], _ => 0.018f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
+            b.Tube([new Vector3(-leaf.X + 0.16f, leaf.Y * 0.27f, -0.02f), new Vector3(-0.08f, leaf.Y * 0.6f, -0.02f)], _ => 0.008f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
+            Gem(b, new Vector3(-leaf.X + 0.06f, leaf.Y * 0.5f, -0.035f), 0.025f, 0.07f, Color.Hex(0xF7C6FF));
         }
         );
     }

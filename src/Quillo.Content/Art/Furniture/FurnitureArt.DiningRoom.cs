@@ -118,7 +118,8 @@ public static partial class FurnitureArt
         for (int i = 0; i < 3; i++)
         {
             float a = MathF.PI / 2 + i * MathF.Tau / 3;
-            var foot = new Vector3(0.2f * MathF.Cos(a), 0, 0.2f * MathF.Sin(a));
+            // Round ends: the foot's middle stands its radius above the floor.
+            var foot = new Vector3(0.2f * MathF.Cos(a), 0.022f, 0.2f * MathF.Sin(a));
             b.Tube([foot, foot * 0.55f + new Vector3(0, Seat - 0.06f, 0)], _ => 0.022f, PineDark, segments: 2, sides: 6);
         }
         b.Lathe([(0.13f, 0.19f), (0.14f, 0.2f), (0.14f, 0.22f), (0.13f, 0.23f)], PineDark, 16);
@@ -167,7 +168,7 @@ public static partial class FurnitureArt
     // A small cream box with one door, a fruit basket on top.
     private static void MiniFridge(MeshBuilder b)
     {
-        b.RoundedBox(new Vector3(0, 0.5f, 0), new Vector3(0.62f, 0.95f, 0.6f), 0.07f, Cream, 2);
+        b.RoundedBox(new Vector3(0, 0.475f, 0), new Vector3(0.62f, 0.95f, 0.6f), 0.07f, Cream, 2);
         b.RoundedBox(new Vector3(0, 0.52f, -0.3f), new Vector3(0.56f, 0.85f, 0.02f), 0.04f, Color.Hex(0xFFFDF8), 1);
         b.RoundedBox(new Vector3(-0.22f, 0.7f, -0.325f), new Vector3(0.04f, 0.22f, 0.04f), 0.015f, Color.Hex(0xCFC3BA), 1);
         b.Ellipsoid(new Vector3(0.12f, 0.78f, -0.315f), new Vector3(0.05f, 0.05f, 0.015f), Color.Hex(0xFFD166), 10, 4);
