@@ -16,11 +16,11 @@ public static class BedRoomArt
     public const float Height = 3.0f;
 
     /// <summary>The bed: its middle on the floor, its length across x (headboard at +x) and width along z, and the mattress top.</summary>
-    public static readonly Vector3 BedCentre = new(0.3f, 0, 1.7f);
+    public static readonly Vector3 BedCentre = new(0.05f, 0, 1.45f);
     public const float BedLength = 2.1f, BedWidth = 1.25f, MattressTop = 0.5f;
 
-    /// <summary>The light switch's plate centre on the back wall.</summary>
-    public static readonly Vector3 SwitchAt = new(-0.46f, 1.25f, BackZ - 0.03f);
+    /// <summary>The light switch's plate centre on the back wall, between the wardrobe and the curtains, clear over her head.</summary>
+    public static readonly Vector3 SwitchAt = new(-0.45f, 1.72f, BackZ - 0.03f);
     public static readonly Vector2 SwitchSize = new(0.2f, 0.28f);
 
     internal static readonly RoomLight Light = RoomLight.Soft with
@@ -188,10 +188,10 @@ public static class BedRoomArt
     public const float WindowX = 0.45f, WindowHalf = 0.45f, WindowBottom = 1.35f, WindowTop = 2.45f;
 
     /// <summary>The wardrobe's middle on the floor, left of the window with its back to the wall.</summary>
-    public static readonly Vector3 WardrobeAt = new(-1.05f, 0, BackZ - 0.3f);
+    public static readonly Vector3 WardrobeAt = new(-1.05f, 0, BackZ - 0.23f);
 
     // By the bed's head, right of the headboard.
-    private static readonly Vector3 NightstandAt = new(1.8f, 0, 2.05f);
+    private static readonly Vector3 NightstandAt = new(1.55f, 0, 2.05f);
 
     /// <summary>The curtains' slot: on the floor under the window's middle, at the wall.</summary>
     public static readonly Vector3 CurtainAt = new(WindowX, 0, BackZ);

@@ -25,7 +25,7 @@ public static class DiningRoomArt
     public const float SeatTop = 0.5f;
 
     /// <summary>The fridge's middle on the floor, in the corner right of the counter with its back to the wall.</summary>
-    public static readonly Vector3 FridgeAt = new(1.15f, 0, BackZ - 0.4f);
+    public static readonly Vector3 FridgeAt = new(1.04f, 0, BackZ - 0.4f);
 
     internal static readonly RoomLight Light = RoomLight.Soft with
     {
@@ -136,7 +136,7 @@ public static class DiningRoomArt
             b.RoundedBox(new Vector3(x, 0.45f, BackZ - 0.33f), new Vector3(0.6f, 0.82f, 0.6f), 0.04f, i % 2 == 0 ? Mint : MintDark, 2);
             b.RoundedBox(new Vector3(x, 0.62f, BackZ - 0.64f), new Vector3(0.18f, 0.04f, 0.04f), 0.02f, Cream, 1);
         }
-        b.RoundedBox(new Vector3(-1.1f, 0.9f, BackZ - 0.33f), new Vector3(3.3f, 0.08f, 0.68f), 0.03f, Wood, 2);
+        b.RoundedBox(new Vector3(-1.15f, 0.9f, BackZ - 0.33f), new Vector3(3.2f, 0.08f, 0.68f), 0.03f, Wood, 2);
         // Jars, a kettle and a fruit bowl on the counter.
         b.Transform = Matrix4x4.CreateTranslation(-2.2f, 0.94f, BackZ - 0.3f);
         b.Lathe([(0.0f, 0.0f), (0.1f, 0.0f), (0.11f, 0.22f), (0.07f, 0.26f), (0.07f, 0.3f), (0.0f, 0.3f)], Color.Hex(0xFF9D5C), 16);
@@ -149,9 +149,9 @@ public static class DiningRoomArt
         b.Ellipsoid(new Vector3(0.16f, 1.08f, BackZ - 0.28f), new Vector3(0.08f, 0.08f, 0.08f), Color.Hex(0xFFA94D), 12, 8);
         b.Ellipsoid(new Vector3(0.1f, 1.06f, BackZ - 0.42f), new Vector3(0.07f, 0.07f, 0.07f), Color.Hex(0x9ED98E), 12, 8);
         // A shelf with plates and cups over the counter's end, and a clock by the fridge.
-        b.RoundedBox(new Vector3(0, 1.75f, BackZ - 0.12f), new Vector3(0.95f, 0.05f, 0.24f), 0.02f, Wood, 1);
+        b.RoundedBox(new Vector3(-0.08f, 1.75f, BackZ - 0.12f), new Vector3(0.9f, 0.05f, 0.24f), 0.02f, Wood, 1);
         for (int i = 0; i < 3; i++)
-            b.Ellipsoid(new Vector3(-0.3f + i * 0.3f, 1.9f, BackZ - 0.12f), new Vector3(0.12f, 0.12f, 0.02f), i == 1 ? Color.Hex(0xFFC1D6) : Color.Hex(0xBDE8F7), 16, 4);
+            b.Ellipsoid(new Vector3(-0.36f + i * 0.28f, 1.9f, BackZ - 0.12f), new Vector3(0.12f, 0.12f, 0.02f), i == 1 ? Color.Hex(0xFFC1D6) : Color.Hex(0xBDE8F7), 16, 4);
         var clock = new Vector3(0.62f, 2.48f, BackZ - 0.03f);
         b.Ellipsoid(clock, new Vector3(0.2f, 0.2f, 0.04f), Color.Hex(0xFFB7C8), 20, 5);
         b.Ellipsoid(clock + new Vector3(0, 0, -0.02f), new Vector3(0.16f, 0.16f, 0.03f), Cream, 20, 5);

@@ -95,8 +95,9 @@ public sealed class FurnitureStories
 
         // The wardrobe's door swings open and leads into the cloak room.
         var door = player.Find(BedRoomRecipe.FurnitureSlots()[1].LoadedItemId!).Transform.Find("Door")!;
+        // Near its hinge side, which stands clear of the buttons down the left.
         var leaf = door.Node.GetComponent<BoxCollider>()!;
-        player.Tap(OnScreen(door.TransformPoint(leaf.Center + new Vector3(0.1f, 0.25f, 0)), "the wardrobe door")).Wait(seconds: 0.5f);
+        player.Tap(OnScreen(door.TransformPoint(new Vector3(-0.06f, leaf.Center.Y * 1.1f, -0.02f)), "the wardrobe door")).Wait(seconds: 0.5f);
         Assert.NotEqual(0, door.LocalEuler.Y, 1);
         Shot("furniture-bed-door");
         GoBy(player, "CloakRoom_Scene", null);
@@ -133,56 +134,78 @@ public sealed class FurnitureStories
         player.Wait(frames: 2).Shot(Path.Combine(shots, name + ".png"));
     }
 
-    // Each piece of each slot alone in the room, cropped round it: one row a type, one column a tier.
+    // Each piece alone in its room, the camera framing it from the front: one row a type, one column a tier.
     private static void Sheet(Player player, string shots, string name, List<ActivedItemPrefabLoader> slots)
     {
-        var keep = new HashSet<string>(["Room", "Furniture", "Shadows", "Main Camera", .. slots.Select(s => s.Node.Name)]);
+        var keep = new HashSet<string>(["Room", "Furniture", "Shadows", "Main Camera"]);
         var hidden = Scenes.Current.Roots.Where(r => r.ActiveSelf && !keep.Contains(r.Name)).ToList();
         foreach (var root in hidden) root.SetActive(false);
+        var camera = Camera.Main!;
+        var (eye, turn) = (camera.Transform.LocalPosition, camera.Transform.LocalEuler);
         const int cell = 300;
         using var sheet = new SKBitmap(3 * cell, slots.Count * cell);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(SKColors.White);
         for (int row = 0; row < slots.Count; row++)
         {
+            slots[row].Node.SetActive(true);
             var items = DALItemType.GetObjById(slots[row].GetItemTypeId())!.GetItemList();
             for (int column = 0; column < items.Count; column++)
             {
                 slots[row].LoadByItem(items[column]);
                 player.Wait(frames: 2);
+                var piece = slots[row].Transform.Children[0].Node;
+                Frame(camera, Bounds(piece));
+                player.Wait(frames: 1);
                 using var frame = SKBitmap.Decode(player.Screenshot());
                 using var image = SKImage.FromBitmap(frame);
-                var area = ScreenArea(slots[row].Transform.Children[0].Node, frame);
+                var area = ScreenArea(camera, Bounds(piece), frame);
                 canvas.DrawImage(image, area, Fit(area, new SKRect(column * cell, row * cell, (column + 1) * cell, (row + 1) * cell)), new SKSamplingOptions(SKCubicResampler.Mitchell));
             }
+            slots[row].Node.SetActive(false);
         }
         using var file = File.Create(Path.Combine(shots, name + ".png"));
         sheet.Encode(file, SKEncodedImageFormat.Png, 90);
+        camera.Transform.LocalPosition = eye;
+        camera.Transform.LocalEuler = turn;
         foreach (var root in hidden) root.SetActive(true);
         foreach (var slot in slots) slot.LoadActived();
         player.Wait(frames: 2);
     }
 
-    // The picture's pixels round a piece: its meshes' corners seen by the camera, with a margin.
-    private static SKRect ScreenArea(Node piece, SKBitmap frame)
+    // The corners of every mesh of a piece, in the world.
+    private static List<Vector3> Bounds(Node piece)
     {
-        var camera = Camera.Main!;
-        float sx = frame.Width / (float)Screen.Width, sy = frame.Height / (float)Screen.Height;
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        var corners = new List<Vector3>();
         foreach (var renderer in piece.GetComponentsInChildren<MeshRenderer>())
         {
             var (min, max) = renderer.Mesh!.Bounds;
             for (int k = 0; k < 8; k++)
-            {
-                var corner = new Vector3((k & 1) == 0 ? min.X : max.X, (k & 2) == 0 ? min.Y : max.Y, (k & 4) == 0 ? min.Z : max.Z);
-                var p = camera.WorldToScreenPoint(renderer.Transform.TransformPoint(corner));
-                left = Math.Min(left, p.X * sx);
-                right = Math.Max(right, p.X * sx);
-                top = Math.Min(top, frame.Height - p.Y * sy);
-                bottom = Math.Max(bottom, frame.Height - p.Y * sy);
-            }
+                corners.Add(renderer.Transform.TransformPoint(new Vector3((k & 1) == 0 ? min.X : max.X, (k & 2) == 0 ? min.Y : max.Y, (k & 4) == 0 ? min.Z : max.Z)));
         }
-        var area = new SKRect(left - 10, top - 10, right + 10, bottom + 10);
+        return corners;
+    }
+
+    // The camera a little above the piece's middle, looking down on it from far enough to see all of it.
+    private static void Frame(Camera camera, List<Vector3> corners)
+    {
+        var min = corners.Aggregate(Vector3.Min);
+        var max = corners.Aggregate(Vector3.Max);
+        var middle = (min + max) / 2;
+        var size = max - min;
+        float tan = MathF.Tan(camera.FieldOfView / 2 * Maths.ToRadians), aspect = Screen.Width / (float)Screen.Height;
+        float distance = 1.25f * Math.Max(size.Y / 2 / tan, size.X / 2 / (tan * aspect)) + size.Z / 2;
+        const float pitch = 12;
+        camera.Transform.LocalPosition = middle + new Vector3(0, MathF.Sin(pitch * Maths.ToRadians), -MathF.Cos(pitch * Maths.ToRadians)) * distance;
+        camera.Transform.LocalEuler = new Vector3(pitch, 0, 0);
+    }
+
+    // The picture's pixels round the corners as the camera sees them, with a margin.
+    private static SKRect ScreenArea(Camera camera, List<Vector3> corners, SKBitmap frame)
+    {
+        float sx = frame.Width / (float)Screen.Width, sy = frame.Height / (float)Screen.Height;
+        var points = corners.Select(c => camera.WorldToScreenPoint(c)).ToList();
+        var area = new SKRect(points.Min(p => p.X) * sx - 12, frame.Height - points.Max(p => p.Y) * sy - 12, points.Max(p => p.X) * sx + 12, frame.Height - points.Min(p => p.Y) * sy + 12);
         area.Intersect(new SKRect(0, 0, frame.Width, frame.Height));
         return area;
     }

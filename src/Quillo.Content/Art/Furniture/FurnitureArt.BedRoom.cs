@@ -74,7 +74,7 @@ public static partial class FurnitureArt
         Quilt(b, Lilac, Lilac, 1);
     }
 
-    // The walnut bed with an arched headboard and its cut-out moon, a striped quilt, four turned posts and a pink canopy.
+    // The walnut bed with an arched headboard and its cut-out moon, a striped quilt, and a pink canopy on two posts over the pillow.
     private static void CanopyBed(MeshBuilder b)
     {
         b.RoundedBox(new Vector3(0, 0.22f, 0), new Vector3(BedRoomArt.BedLength, 0.2f, BedRoomArt.BedWidth), 0.06f, Walnut);
@@ -85,28 +85,37 @@ public static partial class FurnitureArt
         b.Ellipsoid(new Vector3(-BedHalf - 0.03f, 0.72f, 0), new Vector3(0.04f, 0.12f, BedSide + 0.02f), Walnut, 24, 6);
         MattressAndPillow(b, Pillow);
         Quilt(b, Periwinkle, PeriwinkleLight, 7);
-        // Posts at the four corners, a frame over them and a scalloped valance hanging from it.
-        const float top = 2.05f;
-        foreach (float fx in new[] { -BedHalf - 0.03f, BedHalf + 0.04f })
-            foreach (float fz in new[] { -BedSide - 0.01f, BedSide + 0.01f })
-            {
-                LatheAt(b, [(0.0f, 0.0f), (0.055f, 0.0f), (0.06f, 0.08f), (0.035f, 0.2f), (0.03f, 1.2f), (0.045f, 1.3f), (0.028f, 1.4f), (0.028f, top), (0.0f, top)], WalnutDark, new Vector3(fx, 0, fz), 12);
-                b.Ellipsoid(new Vector3(fx, top + 0.04f, fz), new Vector3(0.05f, 0.05f, 0.05f), Color.Hex(0xFFE08A), 10, 6);
-            }
-        var canopy = Color.Hex(0xFFC9DC);
-        b.RoundedBox(new Vector3(0.005f, top - 0.03f, 0), new Vector3(BedRoomArt.BedLength + 0.12f, 0.05f, BedRoomArt.BedWidth + 0.06f), 0.02f, WalnutDark, 1);
-        for (int i = 0; i < 10; i++)
-            b.Ellipsoid(new Vector3(-BedHalf + 0.1f + i * 0.212f, top - 0.1f, -BedSide - 0.04f), new Vector3(0.12f, 0.1f, 0.02f), i % 2 == 0 ? canopy : canopy.Darker(0.05f), 12, 6);
-        foreach (float fx in new[] { -BedHalf - 0.05f, BedHalf + 0.06f })
-            for (int i = 0; i < 5; i++)
-                b.Ellipsoid(new Vector3(fx, top - 0.1f, -BedSide + 0.12f + i * 0.25f), new Vector3(0.02f, 0.1f, 0.13f), canopy.Darker(0.03f), 12, 6);
-        // Its drapes gathered at each post on the camera's side, tied with a gold cord.
-        foreach (float fx in new[] { -BedHalf - 0.03f, BedHalf + 0.04f })
+        // Two posts at the head carry a canopy over her pillow, with a scalloped valance, a crown on top and drapes tied at the posts.
+        // Nothing stands at the foot, where the wardrobe's door swings.
+        const float top = 2.05f, reach = 0.62f;
+        foreach (float fz in new[] { -BedSide + 0.02f, BedSide - 0.02f })
         {
-            float inward = fx < 0 ? 1 : -1;
-            b.Tube([new Vector3(fx + inward * 0.2f, top - 0.08f, -BedSide - 0.05f), new Vector3(fx + inward * 0.05f, 1.35f, -BedSide - 0.06f), new Vector3(fx + inward * 0.1f, 0.6f, -BedSide - 0.06f)],
-                t => 0.06f + 0.04f * MathF.Sin(MathF.PI * t), Paint.Along(canopy.Lighter(0.3f), canopy), flatten: 0.5f, up: Vector3.UnitZ, segments: 10, sides: 8);
-            b.Ellipsoid(new Vector3(fx + inward * 0.05f, 1.3f, -BedSide - 0.08f), new Vector3(0.05f, 0.03f, 0.03f), Sun, 10, 6);
+            LatheAt(b, [(0.0f, 0.0f), (0.055f, 0.0f), (0.06f, 0.08f), (0.035f, 0.2f), (0.03f, 1.2f), (0.045f, 1.3f), (0.028f, 1.4f), (0.028f, top), (0.0f, top)], WalnutDark, new Vector3(BedHalf + 0.04f, 0, fz), 12);
+            b.Ellipsoid(new Vector3(BedHalf + 0.04f, top + 0.04f, fz), new Vector3(0.05f, 0.05f, 0.05f), Color.Hex(0xFFE08A), 10, 6);
+        }
+        var canopy = Color.Hex(0xFFC9DC);
+        b.RoundedBox(new Vector3(BedHalf + 0.04f - reach / 2, top - 0.03f, 0), new Vector3(reach + 0.1f, 0.05f, BedRoomArt.BedWidth), 0.02f, WalnutDark, 1);
+        b.Ellipsoid(new Vector3(BedHalf + 0.04f - reach / 2, top, 0), new Vector3(reach / 2 + 0.04f, 0.12f, BedSide), canopy.Lighter(0.2f), 20, 8);
+        for (int i = 0; i < 4; i++)
+            b.Ellipsoid(new Vector3(BedHalf + 0.02f - reach + 0.06f + i * 0.19f, top - 0.1f, -BedSide - 0.04f), new Vector3(0.11f, 0.1f, 0.02f), i % 2 == 0 ? canopy : canopy.Darker(0.05f), 12, 6);
+        for (int i = 0; i < 6; i++)
+            b.Ellipsoid(new Vector3(BedHalf + 0.02f - reach, top - 0.1f, -BedSide + 0.1f + i * 0.21f), new Vector3(0.02f, 0.1f, 0.11f), canopy.Darker(0.03f), 12, 6);
+        // The crown: a gold band with three points and a heart.
+        var crown = new Vector3(BedHalf + 0.04f - reach / 2, top + 0.12f, 0);
+        b.Transform = Matrix4x4.CreateTranslation(crown);
+        b.Lathe([(0.12f, 0.0f), (0.13f, 0.03f), (0.12f, 0.08f)], Color.Hex(0xF2C35B), 20);
+        b.Transform = Matrix4x4.Identity;
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5;
+            b.Ellipsoid(crown + new Vector3(0.12f * MathF.Cos(a), 0.12f, 0.12f * MathF.Sin(a)), new Vector3(0.025f, 0.045f, 0.025f), Color.Hex(0xFFE29A), 8, 5);
+        }
+        b.Ellipsoid(crown + new Vector3(0, 0.04f, -0.13f), new Vector3(0.03f, 0.03f, 0.012f), Color.Hex(0xFF7AA8), 8, 4);
+        foreach (float fz in new[] { -BedSide - 0.05f, BedSide + 0.05f })
+        {
+            b.Tube([new Vector3(BedHalf + 0.02f - reach, top - 0.08f, fz), new Vector3(BedHalf - 0.02f, 1.45f, fz), new Vector3(BedHalf + 0.02f, 1.3f, fz), new Vector3(BedHalf + 0.04f, 0.62f, fz)],
+                t => 0.05f + 0.06f * t, Paint.Along(canopy.Lighter(0.3f), canopy), flatten: 0.3f, up: Vector3.UnitZ, segments: 12, sides: 8);
+            b.Ellipsoid(new Vector3(BedHalf + 0.03f, 1.3f, fz - 0.02f * MathF.Sign(fz)), new Vector3(0.05f, 0.03f, 0.04f), Sun, 10, 6);
         }
     }
 
@@ -120,7 +129,7 @@ public static partial class FurnitureArt
         {
             float x = -BedHalf + 0.12f + i * 0.23f;
             foreach (float s in new[] { -1f, 1f })
-                b.Ellipsoid(new Vector3(x, 0.16f + 0.03f * (i % 2), s * (BedSide - 0.04f)), new Vector3(0.17f, 0.16f, 0.1f), Paint.Along(cloudShade, cloud), 14, 8);
+                b.Ellipsoid(new Vector3(x, 0.16f + 0.03f * (i % 2), s * (BedSide - 0.06f)), new Vector3(0.17f, 0.16f, 0.08f), Paint.Along(cloudShade, cloud), 14, 8);
         }
         foreach (float s in new[] { -1f, 1f })
             for (int i = 0; i < 4; i++)
@@ -151,7 +160,10 @@ public static partial class FurnitureArt
         }
     }
 
-    // ----- Wardrobes: about 0.8 to 1 m wide, their door on the front, hinged at the right edge -----
+    // ----- Wardrobes: about 0.8 to 1 m wide and 0.44 m deep, drawers below, the door above them hinged at its right edge -----
+
+    // The door starts above anything at the bed's foot, so its swing clears every bed.
+    private const float DoorSill = 0.95f, Front = -0.22f, HingeZ = -0.255f;
 
     /// <summary>
     /// A wardrobe: its body, and a door leaf on a hinge node at the leaf's lower right corner, the leaf reaching to -x. A tap opens
@@ -159,17 +171,15 @@ public static partial class FurnitureArt
     /// </summary>
     private static Node Wardrobe(string id, Action<MeshBuilder> body, Vector2 size, Func<(Vector2 Leaf, Vector3 Hinge, Action<MeshBuilder> Build)> door)
     {
-        float depth = 0.56f;
+        var (leaf, hinge, build) = door();
         var node = Bedroom(id, b =>
         {
             body(b);
-            var (leaf, hinge, _) = door();
             Inside(b, leaf, hinge);
-        }, b => b.BlobShadow(new Vector3(0, 0.006f, -0.02f), new Vector2(size.X * 0.62f, depth * 0.6f), NightShade));
-        var (leaf, hinge, build) = door();
+        }, b => b.BlobShadow(new Vector3(0, 0.006f, -0.02f), new Vector2(size.X * 0.62f, 0.3f), NightShade));
         var swing = new Node("Door") { Layer = Layers.Index("OPenScene") };
         swing.Transform.LocalPosition = hinge;
-        swing.Add(new MeshRenderer(Once(id + "/door", BedRoomArt.Light, build), Baked));
+        swing.Add(new MeshRenderer(Once(id + "/door", BedRoomArt.Light, build, hinge), Baked));
         swing.Add(new BoxCollider(new Vector3(leaf, 0.05f), new Vector3(-leaf.X / 2, leaf.Y / 2, 0)));
         swing.Add(new DoorSwing { Enabled = false, OpenAngle = -105, LeadsTo = "CloakRoom_Scene" });
         swing.Add(new OPenDressDoor { _door = swing });
@@ -180,109 +190,123 @@ public static partial class FurnitureArt
     // A dark inside just behind the leaf, a rail and three little dresses, seen only once the door is open.
     private static void Inside(MeshBuilder b, Vector2 leaf, Vector3 hinge)
     {
-        float z = hinge.Z + 0.022f;
+        float z = Front - 0.008f;
         var middle = new Vector3(hinge.X - leaf.X / 2, hinge.Y + leaf.Y / 2, z);
         b.RoundedBox(middle, new Vector3(leaf.X - 0.04f, leaf.Y - 0.04f, 0.004f), 0.01f, Color.Hex(0x6B5A9A));
-        float rail = hinge.Y + leaf.Y - 0.14f;
+        float rail = hinge.Y + leaf.Y - 0.1f;
         b.RoundedBox(new Vector3(middle.X, rail, z - 0.004f), new Vector3(leaf.X - 0.1f, 0.015f, 0.004f), 0.004f, Color.Hex(0xD8C8FF));
         uint[] dresses = [0xFF8FB8, 0xFFD166, 0x7FD3EE];
-        for (int i = 0; i < 3; i++)
+        int count = leaf.X > 0.5f ? 3 : 2;
+        for (int i = 0; i < count; i++)
         {
-            float x = hinge.X - leaf.X * (0.25f + 0.25f * i);
+            float x = hinge.X - leaf.X * (i + 0.5f) / count;
             var c = Color.Hex(dresses[i]);
-            b.RoundedBox(new Vector3(x, rail - 0.12f, z - 0.006f), new Vector3(0.09f, 0.16f, 0.004f), 0.02f, c);
-            b.Ellipsoid(new Vector3(x, rail - 0.32f, z - 0.006f), new Vector3(0.1f, 0.17f, 0.003f), c.Darker(0.06f), 14, 4);
+            b.RoundedBox(new Vector3(x, rail - 0.1f, z - 0.006f), new Vector3(0.08f, 0.13f, 0.004f), 0.02f, c);
+            b.Ellipsoid(new Vector3(x, rail - 0.27f, z - 0.006f), new Vector3(0.09f, 0.14f, 0.003f), c.Darker(0.06f), 14, 4);
         }
     }
 
-    // Plain birch on a plinth, one door with a round knob, a teddy sitting on top.
+    // Two drawer fronts under the door, with knobs.
+    private static void Drawers(MeshBuilder b, float width, Color face, Color knob, float z)
+    {
+        foreach (float y in new[] { 0.3f, 0.68f })
+        {
+            b.RoundedBox(new Vector3(0, y, z), new Vector3(width, 0.32f, 0.02f), 0.03f, face, 1);
+            foreach (float x in new[] { -width / 4, width / 4 })
+                b.Ellipsoid(new Vector3(x, y, z - 0.018f), new Vector3(0.028f, 0.028f, 0.02f), knob, 10, 6);
+        }
+    }
+
+    // Plain birch on a plinth, two drawers, one door with a round knob, a teddy sitting on top.
     private static void BoxWardrobe(MeshBuilder b)
     {
-        b.RoundedBox(new Vector3(0, 0.92f, 0), new Vector3(0.8f, 1.66f, 0.56f), 0.04f, Birch);
-        b.RoundedBox(new Vector3(0, 0.05f, 0), new Vector3(0.76f, 0.1f, 0.52f), 0.02f, BirchDark, 1);
-        b.RoundedBox(new Vector3(0, 1.77f, 0), new Vector3(0.84f, 0.05f, 0.6f), 0.02f, BirchDark, 1);
-        Teddy(b, new Vector3(0.05f, 1.795f, 0.02f));
+        b.RoundedBox(new Vector3(0, 0.9f, 0), new Vector3(0.8f, 1.62f, 0.44f), 0.04f, Birch);
+        b.RoundedBox(new Vector3(0, 0.05f, 0), new Vector3(0.76f, 0.1f, 0.4f), 0.02f, BirchDark, 1);
+        b.RoundedBox(new Vector3(0, 1.73f, 0), new Vector3(0.84f, 0.05f, 0.48f), 0.02f, BirchDark, 1);
+        Drawers(b, 0.7f, Birch.Lighter(0.15f), BirchDark, Front - 0.01f);
+        Teddy(b, new Vector3(0.05f, 1.755f, 0.02f));
     }
 
     private static (Vector2, Vector3, Action<MeshBuilder>) BoxDoor()
     {
-        var leaf = new Vector2(0.7f, 1.5f);
-        return (leaf, new Vector3(0.35f, 0.17f, -0.31f), b =>
+        var leaf = new Vector2(0.7f, 0.7f);
+        return (leaf, new Vector3(0.35f, DoorSill, HingeZ), b =>
         {
             b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.02f, Birch.Lighter(0.2f), 1);
             b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.12f, leaf.Y - 0.12f, 0.005f), 0.02f, Birch.Lighter(0.1f), 1);
-            b.Ellipsoid(new Vector3(-leaf.X + 0.08f, leaf.Y * 0.52f, -0.03f), new Vector3(0.03f, 0.03f, 0.025f), BirchDark, 10, 6);
+            b.Ellipsoid(new Vector3(-leaf.X + 0.08f, leaf.Y * 0.5f, -0.03f), new Vector3(0.03f, 0.03f, 0.025f), BirchDark, 10, 6);
         }
         );
     }
 
-    // Painted lilac with an arched crown, a drawer, painted flowers and gold knobs.
+    // Painted lilac with an arched crown, flowered drawers and panels, and gold knobs.
     private static void PaintedWardrobe(MeshBuilder b)
     {
-        b.RoundedBox(new Vector3(0, 0.92f, 0), new Vector3(0.86f, 1.7f, 0.56f), 0.05f, Lilac);
-        b.Ellipsoid(new Vector3(0, 1.77f, 0), new Vector3(0.43f, 0.16f, 0.28f), Lilac, 24, 8);
-        b.Ellipsoid(new Vector3(0, 1.8f, -0.27f), new Vector3(0.34f, 0.12f, 0.012f), Color.Hex(0xF3EEFF), 24, 6);
-        Flower(b, new Vector3(0, 1.82f, -0.29f), 0.05f, Blush);
-        foreach (float x in new[] { -0.38f, 0.38f }) LatheAt(b, [(0.0f, 0.0f), (0.05f, 0.0f), (0.04f, 0.07f), (0.0f, 0.07f)], LilacDeep, new Vector3(x, 0, -0.22f), 10);
-        // The drawer under the door.
-        b.RoundedBox(new Vector3(0, 0.22f, -0.285f), new Vector3(0.78f, 0.2f, 0.02f), 0.03f, Color.Hex(0xDCCEFA), 1);
-        b.Ellipsoid(new Vector3(0, 0.22f, -0.3f), new Vector3(0.03f, 0.03f, 0.02f), Sun, 10, 6);
-        // The fixed left panel, flowered.
-        b.RoundedBox(new Vector3(-0.2f, 0.95f, -0.29f), new Vector3(0.36f, 1.3f, 0.02f), 0.03f, Color.Hex(0xDCCEFA), 1);
-        Flower(b, new Vector3(-0.2f, 1.25f, -0.305f), 0.06f, Blush);
-        Flower(b, new Vector3(-0.26f, 0.8f, -0.305f), 0.045f, Color.Hex(0xFFE08A));
-        Flower(b, new Vector3(-0.13f, 0.65f, -0.305f), 0.04f, Color.Hex(0x9FE0B0));
+        var panel = Color.Hex(0xDCCEFA);
+        b.RoundedBox(new Vector3(0, 0.9f, 0), new Vector3(0.86f, 1.66f, 0.44f), 0.05f, Lilac);
+        b.Ellipsoid(new Vector3(0, 1.73f, 0), new Vector3(0.43f, 0.16f, 0.22f), Lilac, 24, 8);
+        b.Ellipsoid(new Vector3(0, 1.76f, Front + 0.01f), new Vector3(0.34f, 0.12f, 0.012f), Color.Hex(0xF3EEFF), 24, 6);
+        Flower(b, new Vector3(0, 1.78f, Front - 0.01f), 0.05f, Blush);
+        foreach (float x in new[] { -0.38f, 0.38f }) LatheAt(b, [(0.0f, 0.0f), (0.05f, 0.0f), (0.04f, 0.07f), (0.0f, 0.07f)], LilacDeep, new Vector3(x, 0, -0.16f), 10);
+        Drawers(b, 0.78f, panel, Sun, Front - 0.01f);
+        Flower(b, new Vector3(0, 0.3f, Front - 0.024f), 0.04f, Blush);
+        Flower(b, new Vector3(0, 0.68f, Front - 0.024f), 0.04f, Color.Hex(0x9FE0B0));
+        // The fixed left panel beside the door, flowered.
+        b.RoundedBox(new Vector3(-0.2f, DoorSill + 0.35f, Front - 0.01f), new Vector3(0.36f, 0.7f, 0.02f), 0.03f, panel, 1);
+        Flower(b, new Vector3(-0.2f, DoorSill + 0.5f, Front - 0.025f), 0.06f, Blush);
+        Flower(b, new Vector3(-0.26f, DoorSill + 0.2f, Front - 0.025f), 0.045f, Color.Hex(0xFFE08A));
     }
 
     private static (Vector2, Vector3, Action<MeshBuilder>) PaintedDoor()
     {
-        var leaf = new Vector2(0.38f, 1.3f);
-        return (leaf, new Vector3(0.39f, 0.3f, -0.31f), b =>
+        var leaf = new Vector2(0.38f, 0.7f);
+        return (leaf, new Vector3(0.39f, DoorSill, HingeZ), b =>
         {
             b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.03f, Color.Hex(0xDCCEFA), 1);
             b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.08f, leaf.Y - 0.1f, 0.004f), 0.03f, Color.Hex(0xEDE6FF), 1);
-            Flower(b, new Vector3(-leaf.X / 2, leaf.Y * 0.72f, -0.022f), 0.06f, Blush);
-            Flower(b, new Vector3(-leaf.X * 0.6f, leaf.Y * 0.35f, -0.022f), 0.045f, Color.Hex(0x7FD3EE));
+            Flower(b, new Vector3(-leaf.X / 2, leaf.Y * 0.65f, -0.022f), 0.06f, Blush);
+            Flower(b, new Vector3(-leaf.X * 0.6f, leaf.Y * 0.28f, -0.022f), 0.045f, Color.Hex(0x7FD3EE));
             b.Ellipsoid(new Vector3(-leaf.X + 0.05f, leaf.Y * 0.5f, -0.03f), new Vector3(0.028f, 0.028f, 0.025f), Sun, 10, 6);
         }
         );
     }
 
-    // Frosted white with a mint frame, a mirror door, crystals on its crown and a star on top.
+    // Frosted white with a mint frame, a mirror door, crystal drawers, gems on its crown and a star on top.
     private static void CrystalWardrobe(MeshBuilder b)
     {
         var frost = Color.Hex(0xF4FBFF);
         var mint = Color.Hex(0xB8ECE0);
-        b.RoundedBox(new Vector3(0, 0.98f, 0), new Vector3(0.96f, 1.8f, 0.56f), 0.06f, Paint.Along(frost, Color.White));
-        b.RoundedBox(new Vector3(0, 0.07f, 0), new Vector3(0.98f, 0.14f, 0.58f), 0.04f, mint, 1);
-        b.RoundedBox(new Vector3(0, 1.9f, 0), new Vector3(1.0f, 0.06f, 0.6f), 0.025f, mint, 1);
+        b.RoundedBox(new Vector3(0, 0.96f, 0), new Vector3(0.96f, 1.76f, 0.44f), 0.06f, Paint.Along(frost, Color.White));
+        b.RoundedBox(new Vector3(0, 0.07f, 0), new Vector3(0.98f, 0.14f, 0.46f), 0.04f, mint, 1);
+        b.RoundedBox(new Vector3(0, 1.86f, 0), new Vector3(1.0f, 0.06f, 0.48f), 0.025f, mint, 1);
+        Drawers(b, 0.84f, Color.Hex(0xE6F7FF), Color.Hex(0xF7C6FF), Front - 0.01f);
         // The crown: an arch with gems along it and a gold star.
-        b.Ellipsoid(new Vector3(0, 1.94f, 0), new Vector3(0.44f, 0.14f, 0.26f), frost, 24, 8);
+        b.Ellipsoid(new Vector3(0, 1.9f, 0), new Vector3(0.44f, 0.14f, 0.2f), frost, 24, 8);
         Color[] gems = [Color.Hex(0xB8E6FF), Color.Hex(0xF7C6FF), Color.Hex(0xC8F5E4), Color.Hex(0xF7C6FF), Color.Hex(0xB8E6FF)];
         for (int i = 0; i < gems.Length; i++)
         {
             float a = MathF.PI * (0.15f + 0.7f * i / (gems.Length - 1));
-            Gem(b, new Vector3(-0.36f * MathF.Cos(a), 1.96f + 0.11f * MathF.Sin(a), -0.24f), 0.035f, 0.09f, gems[i]);
+            Gem(b, new Vector3(-0.36f * MathF.Cos(a), 1.92f + 0.11f * MathF.Sin(a), -0.18f), 0.035f, 0.09f, gems[i]);
         }
-        Star(b, new Vector3(0, 2.13f, -0.1f), 0.08f, Sun);
-        // Gems at the corners, and a fixed mirror strip at the right.
-        foreach (var (x, y) in new[] { (-0.42f, 1.82f), (0.42f, 1.82f), (-0.42f, 0.2f), (0.42f, 0.2f) })
-            Gem(b, new Vector3(x, y, -0.29f), 0.025f, 0.06f, Color.Hex(0xF7C6FF));
-        b.RoundedBox(new Vector3(-0.3f, 1.0f, -0.29f), new Vector3(0.22f, 1.5f, 0.02f), 0.03f, mint, 1);
-        b.RoundedBox(new Vector3(-0.3f, 1.0f, -0.302f), new Vector3(0.16f, 1.4f, 0.005f), 0.02f, Paint.Along(Color.Hex(0xCDEBFA), Color.Hex(0xEFF8FF)), 1);
-        foreach (float x in new[] { -0.4f, 0.4f }) LatheAt(b, [(0.0f, 0.0f), (0.04f, 0.0f), (0.03f, 0.02f), (0.0f, 0.02f)], mint, new Vector3(x, 0.14f, -0.24f), 10);
+        Star(b, new Vector3(0, 2.09f, -0.1f), 0.08f, Sun);
+        foreach (var (x, y) in new[] { (-0.42f, 1.83f), (0.42f, 1.83f), (-0.42f, 0.07f), (0.42f, 0.07f) })
+            Gem(b, new Vector3(x, y, Front - 0.02f), 0.025f, 0.06f, Color.Hex(0xF7C6FF));
+        // A fixed mirror strip beside the door.
+        b.RoundedBox(new Vector3(-0.32f, DoorSill + 0.42f, Front - 0.01f), new Vector3(0.22f, 0.84f, 0.02f), 0.03f, mint, 1);
+        b.RoundedBox(new Vector3(-0.32f, DoorSill + 0.42f, Front - 0.022f), new Vector3(0.16f, 0.76f, 0.005f), 0.02f, Paint.Along(Color.Hex(0xCDEBFA), Color.Hex(0xEFF8FF)), 1);
+        foreach (float x in new[] { -0.4f, 0.4f }) LatheAt(b, [(0.0f, 0.0f), (0.04f, 0.0f), (0.03f, 0.02f), (0.0f, 0.02f)], mint, new Vector3(x, 0.14f, -0.18f), 10);
     }
 
     private static (Vector2, Vector3, Action<MeshBuilder>) CrystalDoor()
     {
-        var leaf = new Vector2(0.56f, 1.5f);
-        return (leaf, new Vector3(0.43f, 0.25f, -0.31f), b =>
+        var leaf = new Vector2(0.6f, 0.84f);
+        return (leaf, new Vector3(0.45f, DoorSill, HingeZ), b =>
         {
             b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, 0), new Vector3(leaf.X, leaf.Y, 0.03f), 0.03f, Color.Hex(0xB8ECE0), 1);
             // The mirror, sky-pale, with a bright streak across it.
             b.RoundedBox(new Vector3(-leaf.X / 2, leaf.Y / 2, -0.016f), new Vector3(leaf.X - 0.08f, leaf.Y - 0.08f, 0.004f), 0.04f, Paint.Along(Color.Hex(0xBFE3F8), Color.Hex(0xEAF6FF)), 1);
-            b.Tube([new Vector3(-leaf.X + 0.1f, leaf.Y * 0.35f, -0.02f), new Vector3(-0.12f, leaf.Y * 0.75f, -0.02f)], _ => 0.018f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
-            b.Tube([new Vector3(-leaf.X + 0.16f, leaf.Y * 0.27f, -0.02f), new Vector3(-0.08f, leaf.Y * 0.6f, -0.02f)], _ => 0.008f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
+            b.Tube([new Vector3(-leaf.X + 0.1f, leaf.Y * 0.3f, -0.02f), new Vector3(-0.12f, leaf.Y * 0.78f, -0.02f)], _ => 0.018f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
+            b.Tube([new Vector3(-leaf.X + 0.16f, leaf.Y * 0.2f, -0.02f), new Vector3(-0.08f, leaf.Y * 0.6f, -0.02f)], _ => 0.008f, Color.White, flatten: 0.2f, up: Vector3.UnitZ, segments: 2, sides: 6);
             Gem(b, new Vector3(-leaf.X + 0.06f, leaf.Y * 0.5f, -0.035f), 0.025f, 0.07f, Color.Hex(0xF7C6FF));
         }
         );

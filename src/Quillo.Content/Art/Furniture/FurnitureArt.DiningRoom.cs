@@ -57,21 +57,23 @@ public static partial class FurnitureArt
         foreach (var (dx, dz) in new[] { (-0.75f, -0.35f), (0.75f, -0.35f), (-0.75f, 0.35f), (0.75f, 0.35f) })
             LatheAt(b, [(0.03f, 0.0f), (0.045f, 0.03f), (0.03f, 0.1f), (0.028f, 0.36f), (0.048f, 0.42f), (0.03f, 0.48f), (0.04f, Top - 0.06f)], OakDark, new Vector3(dx, 0, dz), 12);
         b.RoundedBox(new Vector3(0, Top - 0.1f, 0), new Vector3(1.56f, 0.08f, 0.76f), 0.02f, OakDark, 1);
-        Vase(b, new Vector3(0.62f, Top, 0.15f), Color.Hex(0x7FD3EE), [0xFF7AA8, 0xFFD166, 0xB48CF5]);
+        Vase(b, new Vector3(0.52f, Top, 0.15f), Color.Hex(0x7FD3EE), [0xFF7AA8, 0xFFD166, 0xB48CF5]);
     }
 
     // Veined marble on a gold rim over a lace cloth, two gilded pedestals, a cake stand and roses.
     private static void MarbleTable(MeshBuilder b)
     {
-        var veined = Paint.Of((p, _) => Color.Lerp(Marble, Vein, Maths.SmoothStep(0.55f, 1, 0.5f + 0.5f * MathF.Sin(p.X * 9 + MathF.Sin(p.Z * 7) * 2.2f))));
+        // Soft lilac veins wandering across the white.
+        var veined = Paint.Of((p, _) => Color.Lerp(Marble, Vein, Maths.SmoothStep(0.8f, 0.98f, 0.5f + 0.5f * MathF.Sin(p.X * 7 + MathF.Sin(p.Z * 9 + p.X * 3) * 2.6f))));
         b.RoundedBox(new Vector3(0, Top - 0.035f, 0), new Vector3(1.74f, 0.07f, 0.94f), 0.035f, veined, 3);
         b.RoundedBox(new Vector3(0, Top - 0.075f, 0), new Vector3(1.7f, 0.025f, 0.9f), 0.012f, Gold, 1);
-        // The lace hangs over the front in scallops, clear of her lap behind.
-        for (int i = 0; i < 9; i++)
+        // The lace hangs over the front in small scallops, each with a pink bead, clear of her lap behind.
+        b.RoundedBox(new Vector3(0, Top - 0.1f, -0.474f), new Vector3(1.66f, 0.06f, 0.008f), 0.004f, Color.White, 1);
+        for (int i = 0; i < 15; i++)
         {
-            float x = -0.72f + i * 0.18f;
-            b.Ellipsoid(new Vector3(x, Top - 0.11f, -0.475f), new Vector3(0.1f, 0.07f, 0.012f), Color.White, 12, 6);
-            b.Ellipsoid(new Vector3(x, Top - 0.15f, -0.482f), new Vector3(0.025f, 0.025f, 0.008f), Color.Hex(0xFFD6E4), 8, 4);
+            float x = -0.77f + i * 0.11f;
+            b.Ellipsoid(new Vector3(x, Top - 0.13f, -0.476f), new Vector3(0.058f, 0.04f, 0.006f), Color.White, 12, 4);
+            b.Ellipsoid(new Vector3(x, Top - 0.15f, -0.482f), new Vector3(0.014f, 0.014f, 0.006f), Color.Hex(0xFFB7C8), 8, 4);
         }
         foreach (float dx in new[] { -0.55f, 0.55f })
         {
@@ -79,16 +81,16 @@ public static partial class FurnitureArt
             b.Ellipsoid(new Vector3(dx, 0.3f, -0.07f), new Vector3(0.03f, 0.03f, 0.012f), Color.Hex(0xFF9EC0), 8, 4);
         }
         // A cake on a gilded stand, and a glass of roses.
-        LatheAt(b, [(0.0f, 0.0f), (0.06f, 0.0f), (0.02f, 0.02f), (0.02f, 0.1f), (0.15f, 0.11f), (0.15f, 0.12f), (0.0f, 0.12f)], Gold, new Vector3(0.6f, Top, 0.14f));
-        LatheAt(b, [(0.0f, 0.12f), (0.11f, 0.12f), (0.11f, 0.2f), (0.1f, 0.21f), (0.0f, 0.21f)], Paint.Along(Color.Hex(0xFFE0EA), Color.White), new Vector3(0.6f, Top, 0.14f));
+        LatheAt(b, [(0.0f, 0.0f), (0.06f, 0.0f), (0.02f, 0.02f), (0.02f, 0.1f), (0.15f, 0.11f), (0.15f, 0.12f), (0.0f, 0.12f)], Gold, new Vector3(0.48f, Top, 0.16f));
+        LatheAt(b, [(0.0f, 0.12f), (0.11f, 0.12f), (0.11f, 0.2f), (0.1f, 0.21f), (0.0f, 0.21f)], Paint.Along(Color.Hex(0xFFE0EA), Color.White), new Vector3(0.48f, Top, 0.16f));
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6;
-            b.Ellipsoid(new Vector3(0.6f + 0.07f * MathF.Cos(a), Top + 0.225f, 0.14f + 0.07f * MathF.Sin(a)), new Vector3(0.022f, 0.022f, 0.022f), Color.Hex(0xFF6F7D), 8, 5);
+            b.Ellipsoid(new Vector3(0.48f + 0.07f * MathF.Cos(a), Top + 0.225f, 0.16f + 0.07f * MathF.Sin(a)), new Vector3(0.022f, 0.022f, 0.022f), Color.Hex(0xFF6F7D), 8, 5);
         }
-        Vase(b, new Vector3(-0.64f, Top, 0.2f), Color.Hex(0xDCCBFF), [0xFF7AA8, 0xFF9EC0, 0xFFF0F5]);
+        Vase(b, new Vector3(-0.5f, Top, 0.18f), Color.Hex(0xDCCBFF), [0xFF7AA8, 0xFF9EC0, 0xFFF0F5]);
         // Candles in gold holders.
-        foreach (float dx in new[] { -0.36f, 0.3f })
+        foreach (float dx in new[] { -0.3f, 0.26f })
         {
             LatheAt(b, [(0.0f, 0.0f), (0.045f, 0.0f), (0.015f, 0.02f), (0.015f, 0.06f), (0.03f, 0.07f), (0.0f, 0.07f)], Gold, new Vector3(dx, Top, 0.3f), 12);
             LatheAt(b, [(0.0f, 0.07f), (0.018f, 0.07f), (0.018f, 0.22f), (0.0f, 0.22f)], Cream, new Vector3(dx, Top, 0.3f), 10);
@@ -181,9 +183,9 @@ public static partial class FurnitureArt
     // The tall rounded fridge in mint and cream, two doors with pink handles and magnets.
     private static void PastelFridge(MeshBuilder b)
     {
-        b.RoundedBox(new Vector3(0, 0.93f, 0), new Vector3(0.8f, 1.86f, 0.68f), 0.14f, Color.Hex(0xCFF0E4), 3);
-        b.RoundedBox(new Vector3(0, 0.48f, -0.34f), new Vector3(0.72f, 0.86f, 0.02f), 0.06f, Color.Hex(0xE2F7EF), 2);
-        b.RoundedBox(new Vector3(0, 1.4f, -0.34f), new Vector3(0.72f, 0.86f, 0.02f), 0.06f, Color.Hex(0xE2F7EF), 2);
+        b.RoundedBox(new Vector3(0, 0.93f, 0), new Vector3(0.8f, 1.86f, 0.68f), 0.14f, Color.Hex(0xB5E6D3), 3);
+        b.RoundedBox(new Vector3(0, 0.48f, -0.34f), new Vector3(0.72f, 0.86f, 0.02f), 0.06f, Color.Hex(0xCBF1E2), 2);
+        b.RoundedBox(new Vector3(0, 1.4f, -0.34f), new Vector3(0.72f, 0.86f, 0.02f), 0.06f, Color.Hex(0xCBF1E2), 2);
         b.RoundedBox(new Vector3(-0.28f, 1.18f, -0.37f), new Vector3(0.05f, 0.3f, 0.05f), 0.02f, Rose, 1);
         b.RoundedBox(new Vector3(-0.28f, 0.72f, -0.37f), new Vector3(0.05f, 0.3f, 0.05f), 0.02f, Rose, 1);
         b.Ellipsoid(new Vector3(0.15f, 1.6f, -0.355f), new Vector3(0.06f, 0.06f, 0.02f), Color.Hex(0xFFD166), 10, 4);

@@ -13,13 +13,19 @@ internal static class FurnitureMesh
 
     private static readonly Dictionary<string, Mesh> s_meshes = new(StringComparer.Ordinal);
 
-    /// <summary>A mesh made once under its name, with the light baked in.</summary>
-    public static Mesh Once(string name, RoomLight light, Action<MeshBuilder> build)
+    /// <summary>
+    /// A mesh made once under its name, with the light baked in as it falls where the mesh stands: a part on a node of its own (a
+    /// door on its hinge) gives its node's place in the piece, so that it is lit as high above the floor as it hangs.
+    /// </summary>
+    public static Mesh Once(string name, RoomLight light, Action<MeshBuilder> build, Vector3 standsAt = default)
     {
         if (s_meshes.TryGetValue(name, out var mesh)) return mesh;
         var b = new MeshBuilder();
         build(b);
+        var vertices = b.Vertices;
+        for (int i = 0; i < vertices.Length; i++) vertices[i].Position += standsAt;
         LightBake.Bake(b, light);
+        for (int i = 0; i < vertices.Length; i++) vertices[i].Position -= standsAt;
         return s_meshes[name] = b.ToMesh();
     }
 
