@@ -16,7 +16,7 @@ public static class BedRoomArt
     public const float Height = 3.0f;
 
     /// <summary>The bed: its middle on the floor, its length across x (headboard at +x) and width along z, and the mattress top.</summary>
-    public static readonly Vector3 BedCentre = new(0.05f, 0, 1.45f);
+    public static readonly Vector3 BedCentre = new(-0.1f, 0, 1.45f);
     public const float BedLength = 2.1f, BedWidth = 1.25f, MattressTop = 0.5f;
 
     /// <summary>The light switch's plate centre on the back wall, between the wardrobe and the curtains, clear over her head.</summary>

@@ -113,7 +113,7 @@ public static partial class FurnitureArt
         b.Ellipsoid(crown + new Vector3(0, 0.04f, -0.13f), new Vector3(0.03f, 0.03f, 0.012f), Color.Hex(0xFF7AA8), 8, 4);
         foreach (float fz in new[] { -BedSide - 0.05f, BedSide + 0.05f })
         {
-            b.Tube([new Vector3(BedHalf + 0.02f - reach, top - 0.08f, fz), new Vector3(BedHalf - 0.02f, 1.45f, fz), new Vector3(BedHalf + 0.02f, 1.3f, fz), new Vector3(BedHalf + 0.04f, 0.62f, fz)],
+            b.Tube([new Vector3(BedHalf - 0.28f, top - 0.1f, fz), new Vector3(BedHalf - 0.1f, 1.6f, fz), new Vector3(BedHalf + 0.02f, 1.3f, fz), new Vector3(BedHalf + 0.04f, 0.62f, fz)],
                 t => 0.05f + 0.06f * t, Paint.Along(canopy.Lighter(0.3f), canopy), flatten: 0.3f, up: Vector3.UnitZ, segments: 12, sides: 8);
             b.Ellipsoid(new Vector3(BedHalf + 0.03f, 1.3f, fz - 0.02f * MathF.Sign(fz)), new Vector3(0.05f, 0.03f, 0.04f), Sun, 10, 6);
         }

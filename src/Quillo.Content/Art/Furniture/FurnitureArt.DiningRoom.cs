@@ -63,9 +63,15 @@ public static partial class FurnitureArt
     // Veined marble on a gold rim over a lace cloth, two gilded pedestals, a cake stand and roses.
     private static void MarbleTable(MeshBuilder b)
     {
-        // Soft lilac veins wandering across the white.
-        var veined = Paint.Of((p, _) => Color.Lerp(Marble, Vein, Maths.SmoothStep(0.8f, 0.98f, 0.5f + 0.5f * MathF.Sin(p.X * 7 + MathF.Sin(p.Z * 9 + p.X * 3) * 2.6f))));
-        b.RoundedBox(new Vector3(0, Top - 0.035f, 0), new Vector3(1.74f, 0.07f, 0.94f), 0.035f, veined, 3);
+        b.RoundedBox(new Vector3(0, Top - 0.035f, 0), new Vector3(1.74f, 0.07f, 0.94f), 0.035f, Marble, 3);
+        // Soft lilac veins wandering across the white, laid flat on the top.
+        foreach (var (x0, z0, x1, z1) in new[] { (-0.82f, -0.3f, -0.2f, 0.42f), (-0.5f, -0.44f, 0.3f, 0.1f), (0.1f, 0.44f, 0.82f, -0.1f), (0.45f, -0.44f, 0.8f, -0.2f) })
+        {
+            var from = new Vector3(x0, Top + 0.001f, z0);
+            var to = new Vector3(x1, Top + 0.001f, z1);
+            var bend = Vector3.Lerp(from, to, 0.5f) + new Vector3(0.06f, 0, -0.05f);
+            b.Tube([from, bend, to], t => 0.004f + 0.006f * MathF.Sin(MathF.PI * t), Vein, flatten: 0.05f, up: Vector3.UnitY, segments: 8, sides: 4);
+        }
         b.RoundedBox(new Vector3(0, Top - 0.075f, 0), new Vector3(1.7f, 0.025f, 0.9f), 0.012f, Gold, 1);
         // The lace hangs over the front in small scallops, each with a pink bead, clear of her lap behind.
         b.RoundedBox(new Vector3(0, Top - 0.1f, -0.474f), new Vector3(1.66f, 0.06f, 0.008f), 0.004f, Color.White, 1);
