@@ -20,7 +20,7 @@ public static class BedRoomArt
     public const float BedLength = 2.1f, BedWidth = 1.25f, MattressTop = 0.5f;
 
     /// <summary>The light switch's plate centre on the back wall, between the wardrobe and the curtains, clear over her head.</summary>
-    public static readonly Vector3 SwitchAt = new(-0.45f, 1.72f, BackZ - 0.03f);
+    public static readonly Vector3 SwitchAt = new(-0.24f, 1.72f, BackZ - 0.03f);
     public static readonly Vector2 SwitchSize = new(0.2f, 0.28f);
 
     internal static readonly RoomLight Light = RoomLight.Soft with
@@ -185,10 +185,10 @@ public static class BedRoomArt
     }
 
     /// <summary>The window: its middle across, its half width, and its sill and lintel heights; the curtains hang round it.</summary>
-    public const float WindowX = 0.45f, WindowHalf = 0.45f, WindowBottom = 1.35f, WindowTop = 2.45f;
+    public const float WindowX = 0.7f, WindowHalf = 0.45f, WindowBottom = 1.35f, WindowTop = 2.45f;
 
     /// <summary>The wardrobe's middle on the floor, left of the window with its back to the wall.</summary>
-    public static readonly Vector3 WardrobeAt = new(-1.05f, 0, BackZ - 0.23f);
+    public static readonly Vector3 WardrobeAt = new(-0.85f, 0, BackZ - 0.23f);
 
     // By the bed's head, right of the headboard.
     private static readonly Vector3 NightstandAt = new(1.55f, 0, 2.05f);
