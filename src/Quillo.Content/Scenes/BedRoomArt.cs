@@ -4,9 +4,10 @@ namespace Quillo.Content;
 
 /// <summary>
 /// The bedroom's meshes: a cosy lilac and night-blue room with a starry wallpaper, a night window with the moon, a nightstand with a
-/// mushroom lamp, a round rug, the light switch, and the string of star lights that glows once the light is out. Built on first use and kept; light baked into the
-/// vertex colours. Metres, floor at y = 0, back wall at z = <see cref="BackZ"/> facing the camera. The bed stands across the room
-/// with its headboard to the right, the wardrobe left of the window; they and the curtains are chosen by the player.
+/// mushroom lamp, a round rug, the light switch, and the string of star lights that glows once the light is out. Built on first use
+/// and kept; light baked into the vertex colours. Metres, floor at y = 0, back wall at z = <see cref="BackZ"/> facing the camera.
+/// The bed stands across the room with its headboard to the right, the wardrobe left of the window; they and the curtains are
+/// chosen by the player.
 /// </summary>
 public static class BedRoomArt
 {

@@ -7,7 +7,8 @@ namespace Quillo.Content;
 
 /// <summary>
 /// Her bedroom at night: she stands in front of the bed; the switch on the wall puts the light out and her to bed, and on again wakes
-/// her. The wardrobe's door opens onto the cloak room. While her sleep is low, a button by the bed refills it for a video or 50 coins. The house button leads back to the living room.
+/// her. The wardrobe's door opens onto the cloak room. While her sleep is low, a button by the bed refills it for a video or 50 coins.
+/// The house button leads back to the living room.
 /// </summary>
 public static class BedRoomRecipe
 {

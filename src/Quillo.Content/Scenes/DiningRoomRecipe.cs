@@ -36,9 +36,9 @@ public static class DiningRoomRecipe
         scene.Add(new Node("Furniture") { new MeshRenderer(DiningRoomArt.Furniture, baked) });
         scene.Add(new Node("Shadows") { new MeshRenderer(DiningRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) });
         // The pieces in use stand in their slots; each tier keeps the table's top and the chair's seat where she sits.
-        scene.Add(Slot("T_table", DiningRoomArt.TableCentre));
-        scene.Add(Slot("T_chair", DiningRoomArt.ChairCentre));
-        scene.Add(Slot("T_fridge", DiningRoomArt.FridgeAt));
+        scene.Add(RoomSlots.Slot("T_table", DiningRoomArt.TableCentre));
+        scene.Add(RoomSlots.Slot("T_chair", DiningRoomArt.ChairCentre));
+        scene.Add(RoomSlots.Slot("T_fridge", DiningRoomArt.FridgeAt));
         scene.Add(RoomKit.Camera(Color.Hex(0xFFE6D2), new Vector3(0, 1.7f, -3.0f), new Vector3(16, 0, 0), fieldOfView: 45));
         yield return null;
 
@@ -55,8 +55,6 @@ public static class DiningRoomRecipe
         scene.Add(Kit.CanvasRoot("DiningUI", Plate(), shelf, middle, Mask()));
         scene.Add(categories);
     }
-
-    private static Node Slot(string type, Vector3 at) => RoomSlots.Slot(type, at);
 
     // Her plate in front of her, which takes a dropped food.
     private static Node Plate() => new Node(EatFoodUIController_DiningRoom.CONTAINER_NAME)
