@@ -3,10 +3,11 @@ using Quillo.Content.Shapes;
 namespace Quillo.Content;
 
 /// <summary>
-/// The bedroom's meshes: a cosy lilac and night-blue room with a starry wallpaper, a night window with the moon, a wooden bed
-/// standing across the room with its headboard to the right, a nightstand with a mushroom lamp, a round rug, a teddy, the light
-/// switch, and the string of star lights that glows once the light is out. Built on first use and kept; light baked into the
-/// vertex colours. Metres, floor at y = 0, back wall at z = <see cref="BackZ"/> facing the camera.
+/// The bedroom's meshes: a cosy lilac and night-blue room with a starry wallpaper, a night window with the moon, a nightstand with a
+/// mushroom lamp, a round rug, the light switch, and the string of star lights that glows once the light is out. Built on first use
+/// and kept; light baked into the vertex colours. Metres, floor at y = 0, back wall at z = <see cref="BackZ"/> facing the camera.
+/// The bed stands across the room with its headboard to the right, the wardrobe left of the window; they and the curtains are
+/// chosen by the player.
 /// </summary>
 public static class BedRoomArt
 {
@@ -16,14 +17,14 @@ public static class BedRoomArt
     public const float Height = 3.0f;
 
     /// <summary>The bed: its middle on the floor, its length across x (headboard at +x) and width along z, and the mattress top.</summary>
-    public static readonly Vector3 BedCentre = new(0, 0, 1.7f);
+    public static readonly Vector3 BedCentre = new(-0.1f, 0, 1.45f);
     public const float BedLength = 2.1f, BedWidth = 1.25f, MattressTop = 0.5f;
 
-    /// <summary>The light switch's plate centre on the back wall.</summary>
-    public static readonly Vector3 SwitchAt = new(-0.98f, 1.25f, BackZ - 0.03f);
+    /// <summary>The light switch's plate centre on the back wall, between the wardrobe and the curtains, clear over her head.</summary>
+    public static readonly Vector3 SwitchAt = new(-0.24f, 1.72f, BackZ - 0.03f);
     public static readonly Vector2 SwitchSize = new(0.2f, 0.28f);
 
-    private static readonly RoomLight Light = RoomLight.Soft with
+    internal static readonly RoomLight Light = RoomLight.Soft with
     {
         Key = new Color(0.26f, 0.25f, 0.30f),
         Sky = new Color(0.82f, 0.82f, 0.92f),
@@ -34,8 +35,7 @@ public static class BedRoomArt
 
     private static readonly Color WallA = Color.Hex(0xD9DDFB), WallB = Color.Hex(0xCFD4F8), Panel = Color.Hex(0xC5B6EE);
     private static readonly Color Trim = Color.Hex(0xF7F5FF), Plank = Color.Hex(0xD8BFA6), Seam = Color.Hex(0xAE8D78);
-    private static readonly Color Wood = Color.Hex(0xC99A7A), WoodDark = Color.Hex(0xA97B60);
-    private static readonly Color Quilt = Color.Hex(0x8E96F0), QuiltLight = Color.Hex(0xB9BEF7), Sheet = Color.Hex(0xFFFFFF);
+    private static readonly Color Wood = Color.Hex(0xC99A7A);
 
     private static readonly Lazy<Mesh> s_shell = new(BuildShell);
     private static readonly Lazy<Mesh> s_furniture = new(BuildFurniture);
@@ -43,10 +43,11 @@ public static class BedRoomArt
     private static readonly Lazy<Mesh> s_lights = new(BuildStarLights);
     private static readonly Lazy<Mesh> s_switch = new(BuildSwitch);
 
-    /// <summary>Floor, walls, ceiling, trims, the night window and its curtains, a framed moon; in world space.</summary>
+    /// <summary>Floor, walls, ceiling, trims and the night window; in world space.</summary>
     public static Mesh Shell => s_shell.Value;
 
-    /// <summary>Bed, nightstand and lamp, rug, teddy and a toy chest, merged; in world space.</summary>
+    /// <summary>Nightstand and lamp and the rug, merged; in world space. The bed, the wardrobe and the curtains are the player's to
+    /// choose and hang in slots of their own.</summary>
     public static Mesh Furniture => s_furniture.Value;
 
     public static Mesh Shadows => s_shadows.Value;
@@ -130,7 +131,6 @@ public static class BedRoomArt
             b.RoundedBox(new Vector3(HalfWidth, y, FrontZ + depth / 2), new Vector3(2 * proud, height, depth), 0.012f, Trim, 1);
         }
         Window(b);
-        MoonPicture(b, new Vector2(1.22f, 2.2f));
         LightBake.Bake(b, Light, walls);
         NightView(b);
         return b.ToMesh();
@@ -185,7 +185,17 @@ public static class BedRoomArt
         }
     }
 
-    private const float WindowX = 0.1f, WindowHalf = 0.55f, WindowBottom = 1.35f, WindowTop = 2.45f;
+    /// <summary>The window: its middle across, its half width, and its sill and lintel heights; the curtains hang round it.</summary>
+    public const float WindowX = 0.7f, WindowHalf = 0.45f, WindowBottom = 1.35f, WindowTop = 2.45f;
+
+    /// <summary>The wardrobe's middle on the floor, left of the window with its back to the wall.</summary>
+    public static readonly Vector3 WardrobeAt = new(-0.85f, 0, BackZ - 0.23f);
+
+    // By the bed's head, right of the headboard.
+    private static readonly Vector3 NightstandAt = new(1.55f, 0, 2.05f);
+
+    /// <summary>The curtains' slot: on the floor under the window's middle, at the wall.</summary>
+    public static readonly Vector3 CurtainAt = new(WindowX, 0, BackZ);
 
     private static void Window(MeshBuilder b)
     {
@@ -197,21 +207,6 @@ public static class BedRoomArt
         b.RoundedBox(new Vector3(right + bar / 2, (WindowTop + WindowBottom) / 2, BackZ - 0.04f), new Vector3(bar, WindowTop - WindowBottom, 0.08f), 0.025f, Trim);
         b.RoundedBox(new Vector3(WindowX, (WindowTop + WindowBottom) / 2, BackZ - 0.03f), new Vector3(0.04f, WindowTop - WindowBottom, 0.04f), 0.015f, Trim);
         b.RoundedBox(new Vector3(WindowX, WindowBottom - bar - 0.02f, BackZ - 0.09f), new Vector3(right - left + 0.3f, 0.05f, 0.18f), 0.02f, Trim);
-        // Night-blue curtains in soft folds, tied back.
-        var curtain = Color.Hex(0x7F88E6);
-        b.Tube([new(left - 0.4f, 2.7f, BackZ - 0.12f), new(right + 0.4f, 2.7f, BackZ - 0.12f)], _ => 0.02f, Wood, segments: 2, sides: 8);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            float edge = side < 0 ? left : right;
-            for (int k = 0; k < 4; k++)
-            {
-                float x = edge + side * (0.02f + k * 0.085f);
-                var shade = k % 2 == 0 ? curtain : curtain.Darker(0.12f);
-                b.Tube([new(x, 2.7f, BackZ - 0.13f), new(x - side * 0.02f, 2.0f, BackZ - 0.14f), new(x + side * 0.04f, 1.55f, BackZ - 0.15f), new(x + side * 0.06f, 1.0f, BackZ - 0.14f)],
-                    t => 0.055f + 0.012f * t, Paint.Along(shade.Lighter(0.12f), shade), flatten: 0.55f, up: Vector3.UnitZ, ends: TubeEnd.Flat, segments: 10, sides: 8);
-            }
-            b.Tube([new(edge + side * 0.0f, 1.6f, BackZ - 0.2f), new(edge + side * 0.16f, 1.58f, BackZ - 0.22f), new(edge + side * 0.3f, 1.6f, BackZ - 0.18f)], _ => 0.02f, Color.Hex(0xFFD166), segments: 4, sides: 6);
-        }
     }
 
     // The night outside takes no room light: a deep blue sky, the moon and a few stars.
@@ -227,16 +222,6 @@ public static class BedRoomArt
             Star(b, new Vector2(left + 0.08f + Hash(i, 23) * (right - left - 0.16f), WindowBottom + 0.1f + Hash(i, 29) * (WindowTop - WindowBottom - 0.2f)), z - 0.008f, 0.025f + 0.015f * Hash(i, 31), Color.Hex(0xFFF6D5));
     }
 
-    private static void MoonPicture(MeshBuilder b, Vector2 centre)
-    {
-        b.RoundedBox(new Vector3(centre, BackZ - 0.025f), new Vector3(0.42f, 0.42f, 0.05f), 0.03f, Wood, 1);
-        b.RoundedBox(new Vector3(centre, BackZ - 0.05f), new Vector3(0.34f, 0.34f, 0.01f), 0.01f, Color.Hex(0x3B407F), 1);
-        float z = BackZ - 0.057f;
-        b.Ellipsoid(new Vector3(centre.X - 0.02f, centre.Y, z), new Vector3(0.1f, 0.1f, 0.002f), Color.Hex(0xFFE08A), 18, 4);
-        b.Ellipsoid(new Vector3(centre.X + 0.025f, centre.Y + 0.03f, z - 0.002f), new Vector3(0.085f, 0.085f, 0.002f), Color.Hex(0x3B407F), 18, 4);
-        Star(b, centre + new Vector2(0.09f, -0.08f), z - 0.003f, 0.03f, Color.Hex(0xFFF6D5));
-    }
-
     // ----- Furniture -----
 
     private static Mesh BuildFurniture()
@@ -248,44 +233,9 @@ public static class BedRoomArt
         b.Ellipsoid(new Vector3(-0.2f, 0.028f, 0.45f), new Vector3(0.9f, 0.01f, 0.48f), Color.Hex(0xD3C6FA), 40, 4);
         LightBake.Bake(b, FloorLight, rug);
         int rest = b.VertexCount;
-        Bed(b);
-        Nightstand(b, new Vector3(1.55f, 0, 2.05f));
-        ToyChest(b, new Vector3(-1.75f, 0, 2.0f));
-        Teddy(b, new Vector3(-1.55f, 0.55f, 1.95f));
+        Nightstand(b, NightstandAt);
         LightBake.Bake(b, Light, rest);
         return b.ToMesh();
-    }
-
-    private static void Bed(MeshBuilder b)
-    {
-        var c = BedCentre;
-        float half = BedLength / 2, side = BedWidth / 2;
-        // Frame, four round feet and the rails.
-        b.RoundedBox(new Vector3(c.X, 0.22f, c.Z), new Vector3(BedLength, 0.2f, BedWidth), 0.06f, Wood);
-        foreach (float fx in new[] { -half + 0.08f, half - 0.08f })
-            foreach (float fz in new[] { c.Z - side + 0.08f, c.Z + side - 0.08f })
-                LatheAt(b, [(0.0f, 0.0f), (0.05f, 0.0f), (0.06f, 0.06f), (0.05f, 0.14f), (0.0f, 0.14f)], WoodDark, new Vector3(c.X + fx, 0, fz));
-        // Headboard at +x, arched, with a cut-out moon; footboard lower at -x.
-        b.RoundedBox(new Vector3(c.X + half + 0.04f, 0.6f, c.Z), new Vector3(0.09f, 0.95f, BedWidth + 0.06f), 0.04f, Wood);
-        b.Ellipsoid(new Vector3(c.X + half + 0.04f, 1.05f, c.Z), new Vector3(0.045f, 0.32f, BedWidth / 2 + 0.03f), Wood, 24, 8);
-        b.Ellipsoid(new Vector3(c.X + half - 0.005f, 0.98f, c.Z), new Vector3(0.01f, 0.11f, 0.11f), Color.Hex(0xFFE08A), 16, 4);
-        b.RoundedBox(new Vector3(c.X - half - 0.03f, 0.42f, c.Z), new Vector3(0.08f, 0.6f, BedWidth + 0.04f), 0.04f, Wood);
-        b.Ellipsoid(new Vector3(c.X - half - 0.03f, 0.72f, c.Z), new Vector3(0.04f, 0.12f, BedWidth / 2 + 0.02f), Wood, 24, 6);
-        // Mattress and sheet.
-        b.RoundedBox(new Vector3(c.X, 0.4f, c.Z), new Vector3(BedLength - 0.06f, 0.2f, BedWidth - 0.06f), 0.08f, Sheet);
-        // Pillow at the head.
-        b.Ellipsoid(new Vector3(c.X + half - 0.3f, MattressTop + 0.05f, c.Z), new Vector3(0.22f, 0.08f, 0.4f), Color.Hex(0xFFF3FA), 20, 10);
-        // The quilt over the foot two thirds, in soft stripes, hanging over the front edge.
-        float q0 = c.X - half + 0.03f, q1 = c.X + half - 0.62f;
-        int stripes = 7;
-        for (int i = 0; i < stripes; i++)
-        {
-            float x0 = q0 + (q1 - q0) * i / stripes, x1 = q0 + (q1 - q0) * (i + 1) / stripes;
-            var colour = i % 2 == 0 ? Quilt : QuiltLight;
-            b.RoundedBox(new Vector3((x0 + x1) / 2, MattressTop + 0.005f, c.Z), new Vector3(x1 - x0 + 0.004f, 0.05f, BedWidth - 0.02f), 0.02f, colour, 1);
-            b.RoundedBox(new Vector3((x0 + x1) / 2, 0.36f, c.Z - side + 0.02f), new Vector3(x1 - x0 + 0.004f, 0.3f, 0.04f), 0.015f, colour.Darker(0.06f), 1);
-        }
-        b.RoundedBox(new Vector3(q1 + 0.05f, MattressTop + 0.015f, c.Z), new Vector3(0.12f, 0.06f, BedWidth - 0.01f), 0.03f, Sheet);
     }
 
     private static void Nightstand(MeshBuilder b, Vector3 at)
@@ -303,40 +253,11 @@ public static class BedRoomArt
         b.RoundedBox(at + new Vector3(-0.14f, 0.645f, -0.06f), new Vector3(0.18f, 0.035f, 0.13f), 0.008f, Color.Hex(0x7FD3EE));
     }
 
-    private static void ToyChest(MeshBuilder b, Vector3 at)
-    {
-        b.RoundedBox(at + new Vector3(0, 0.25f, 0), new Vector3(0.7f, 0.5f, 0.45f), 0.06f, Color.Hex(0xFFC9A8));
-        b.RoundedBox(at + new Vector3(0, 0.52f, 0), new Vector3(0.74f, 0.07f, 0.49f), 0.03f, Color.Hex(0xF4A987));
-        b.Ellipsoid(at + new Vector3(0.12f, 0.26f, -0.23f), new Vector3(0.09f, 0.09f, 0.01f), Color.Hex(0xFFE08A), 14, 4);
-        b.Ellipsoid(at + new Vector3(-0.14f, 0.3f, -0.23f), new Vector3(0.07f, 0.07f, 0.01f), Color.Hex(0x9FE0B0), 14, 4);
-    }
-
-    private static void Teddy(MeshBuilder b, Vector3 at)
-    {
-        var fur = Color.Hex(0xD9A77E);
-        var light = Color.Hex(0xF3D3B4);
-        b.Ellipsoid(at + new Vector3(0, 0.13f, 0), new Vector3(0.13f, 0.15f, 0.11f), fur, 14, 10);
-        b.Ellipsoid(at + new Vector3(0, 0.14f, -0.08f), new Vector3(0.08f, 0.09f, 0.04f), light, 12, 8);
-        b.Ellipsoid(at + new Vector3(0, 0.36f, -0.01f), new Vector3(0.11f, 0.1f, 0.1f), fur, 14, 10);
-        b.Ellipsoid(at + new Vector3(0, 0.34f, -0.1f), new Vector3(0.045f, 0.035f, 0.03f), light, 10, 6);
-        b.Ellipsoid(at + new Vector3(0, 0.355f, -0.13f), new Vector3(0.015f, 0.012f, 0.01f), Color.Hex(0x5A3D6B), 8, 4);
-        foreach (float s in new[] { -1f, 1f })
-        {
-            b.Ellipsoid(at + new Vector3(s * 0.085f, 0.45f, 0), new Vector3(0.04f, 0.04f, 0.025f), fur, 10, 6);
-            b.Ellipsoid(at + new Vector3(s * 0.04f, 0.385f, -0.095f), new Vector3(0.012f, 0.014f, 0.008f), Color.Hex(0x3A2A45), 8, 4);
-            b.Ellipsoid(at + new Vector3(s * 0.15f, 0.16f, -0.02f), new Vector3(0.045f, 0.07f, 0.045f), fur, 10, 6);
-            b.Ellipsoid(at + new Vector3(s * 0.07f, 0.03f, -0.08f), new Vector3(0.05f, 0.04f, 0.07f), fur, 10, 6);
-        }
-        b.Tube([at + new Vector3(-0.06f, 0.27f, -0.1f), at + new Vector3(0, 0.25f, -0.115f), at + new Vector3(0.06f, 0.27f, -0.1f)], _ => 0.015f, Color.Hex(0xFF7AA8), segments: 4, sides: 6);
-    }
-
     private static Mesh BuildShadows()
     {
         var b = new MeshBuilder();
         var shade = new Color(0.32f, 0.24f, 0.42f, 0.42f);
-        b.BlobShadow(new Vector3(BedCentre.X, 0.034f, BedCentre.Z), new Vector2(BedLength / 2 + 0.2f, BedWidth / 2 + 0.16f), shade);
-        b.BlobShadow(new Vector3(1.55f, 0.006f, 2.05f), new Vector2(0.36f, 0.3f), shade);
-        b.BlobShadow(new Vector3(-1.75f, 0.006f, 2.0f), new Vector2(0.46f, 0.32f), shade);
+        b.BlobShadow(NightstandAt with { Y = 0.006f }, new Vector2(0.36f, 0.3f), shade);
         return b.ToMesh();
     }
 
@@ -362,8 +283,8 @@ public static class BedRoomArt
             Star(b, new Vector2(p.X, p.Y), p.Z - 0.004f, 0.05f, c);
         }
         // The mushroom lamp's warm glow on the wall and the pillow.
-        b.Ellipsoid(new Vector3(1.55f, 0.95f, BackZ - 0.02f), new Vector3(0.7f, 0.55f, 0.002f), Color.Hex(0xFFB8D0).WithAlpha(0.3f), 24, 4);
-        b.Ellipsoid(new Vector3(1.55f, 0.88f, 2.05f), new Vector3(0.24f, 0.15f, 0.24f), Color.Hex(0xFFD0E0).WithAlpha(0.35f), 18, 8);
+        b.Ellipsoid(new Vector3(NightstandAt.X, 0.95f, BackZ - 0.02f), new Vector3(0.7f, 0.55f, 0.002f), Color.Hex(0xFFB8D0).WithAlpha(0.3f), 24, 4);
+        b.Ellipsoid(NightstandAt + new Vector3(0, 0.88f, 0), new Vector3(0.24f, 0.15f, 0.24f), Color.Hex(0xFFD0E0).WithAlpha(0.35f), 18, 8);
         return b.ToMesh();
     }
 

@@ -7,13 +7,20 @@ namespace Quillo.Content;
 
 /// <summary>
 /// Her bedroom at night: she stands in front of the bed; the switch on the wall puts the light out and her to bed, and on again wakes
-/// her. While her sleep is low, a button by the bed refills it for a video or 50 coins. The house button leads back to the living room.
+/// her. The wardrobe's door opens onto the cloak room. While her sleep is low, a button by the bed refills it for a video or 50 coins.
+/// The house button leads back to the living room.
 /// </summary>
 public static class BedRoomRecipe
 {
     public const string Name = "BedRoom_Scene";
 
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
+
+    /// <summary>The room's furniture types, in the order the furniture screen offers them; each names the slot node of its type.</summary>
+    public static IReadOnlyList<string> FurnitureTypes { get; } = ["T_bed", "T_wardrobe", "T_curtain"];
+
+    /// <summary>The furniture slots of the open bedroom, in <see cref="FurnitureTypes"/> order.</summary>
+    public static List<ActivedItemPrefabLoader> FurnitureSlots() => RoomSlots.Find(FurnitureTypes);
 
     /// <summary>Where she stands awake, on the rug in front of the bed, facing the camera.</summary>
     public static readonly ScenePoint StandPoint = new(new Vector3(0.05f, 0, 0.55f), new Vector3(0, 180, 0));
@@ -34,6 +41,10 @@ public static class BedRoomRecipe
         scene.Add(new Node("Room") { new MeshRenderer(BedRoomArt.Shell, baked) });
         scene.Add(new Node("Furniture") { new MeshRenderer(BedRoomArt.Furniture, baked) });
         scene.Add(new Node("Shadows") { new MeshRenderer(BedRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) });
+        // The pieces in use stand in their slots; every bed keeps the size and height she lies at, every wardrobe its door.
+        scene.Add(RoomSlots.Slot("T_bed", BedRoomArt.BedCentre));
+        scene.Add(RoomSlots.Slot("T_wardrobe", BedRoomArt.WardrobeAt));
+        scene.Add(RoomSlots.Slot("T_curtain", BedRoomArt.CurtainAt));
         // The star string and the lamp's glow, lit only in the dark.
         var lights = new Node(LightHotSpot.LIGHTS_NAME) { new MeshRenderer(BedRoomArt.StarLights, new Material { Shading = Shading.Unlit, Blend = Blend.Additive, Order = 2 }) };
         lights.SetActive(false);

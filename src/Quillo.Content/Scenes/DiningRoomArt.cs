@@ -4,8 +4,8 @@ namespace Quillo.Content;
 
 /// <summary>
 /// The dining room's meshes: a warm peach kitchen with a checked floor, striped wallpaper over a wainscot, a window with curtains,
-/// a counter with cupboards, a fridge, a shelf of jars, a clock and a hanging lamp; in front, the round-cornered table where she
-/// sits, her chair and a second one. Built on first use and kept; light baked into the vertex colours. Metres, floor at y = 0,
+/// a counter with cupboards, a shelf of plates, a clock and a hanging lamp, round the table, chair and fridge that the player
+/// chooses. Built on first use and kept; light baked into the vertex colours. Metres, floor at y = 0,
 /// back wall at z = <see cref="BackZ"/> facing the camera.
 /// </summary>
 public static class DiningRoomArt
@@ -24,7 +24,10 @@ public static class DiningRoomArt
     public static readonly Vector3 ChairCentre = new(0, 0, 1.12f);
     public const float SeatTop = 0.5f;
 
-    private static readonly RoomLight Light = RoomLight.Soft with
+    /// <summary>The fridge's middle on the floor, in the corner right of the counter with its back to the wall.</summary>
+    public static readonly Vector3 FridgeAt = new(1.04f, 0, BackZ - 0.4f);
+
+    internal static readonly RoomLight Light = RoomLight.Soft with
     {
         Key = new Color(0.30f, 0.26f, 0.22f),
         Sky = new Color(0.98f, 0.94f, 0.90f),
@@ -33,7 +36,7 @@ public static class DiningRoomArt
 
     private static readonly Color WallA = Color.Hex(0xFFE6D2), WallB = Color.Hex(0xFFDCC4), Wainscot = Color.Hex(0xBFE6D8), Trim = Color.Hex(0xFFFBF6);
     private static readonly Color TileA = Color.Hex(0xFFF4E6), TileB = Color.Hex(0xF6C9B4);
-    private static readonly Color Wood = Color.Hex(0xD9A77E), WoodDark = Color.Hex(0xB9845E), Cloth = Color.Hex(0xFFB7C8);
+    private static readonly Color Wood = Color.Hex(0xD9A77E), Cloth = Color.Hex(0xFFB7C8);
     private static readonly Color Mint = Color.Hex(0x9ED9C4), MintDark = Color.Hex(0x7CC4AC), Cream = Color.Hex(0xFFF8EE);
 
     private static readonly Lazy<Mesh> s_shell = new(BuildShell);
@@ -43,7 +46,8 @@ public static class DiningRoomArt
     /// <summary>Floor, walls, ceiling, trims, the window with its view and curtains; in world space.</summary>
     public static Mesh Shell => s_shell.Value;
 
-    /// <summary>Counter, fridge, shelf, clock, lamp, table, chairs, the plant and the things on them, merged; in world space.</summary>
+    /// <summary>Counter, shelf, clock, lamp, the plant and the things on them, merged; in world space. The table, her chair and the
+    /// fridge are the player's to choose and hang in slots of their own.</summary>
     public static Mesh Furniture => s_furniture.Value;
 
     public static Mesh Shadows => s_shadows.Value;
@@ -132,7 +136,7 @@ public static class DiningRoomArt
             b.RoundedBox(new Vector3(x, 0.45f, BackZ - 0.33f), new Vector3(0.6f, 0.82f, 0.6f), 0.04f, i % 2 == 0 ? Mint : MintDark, 2);
             b.RoundedBox(new Vector3(x, 0.62f, BackZ - 0.64f), new Vector3(0.18f, 0.04f, 0.04f), 0.02f, Cream, 1);
         }
-        b.RoundedBox(new Vector3(-1.1f, 0.9f, BackZ - 0.33f), new Vector3(3.3f, 0.08f, 0.68f), 0.03f, Wood, 2);
+        b.RoundedBox(new Vector3(-1.15f, 0.9f, BackZ - 0.33f), new Vector3(3.2f, 0.08f, 0.68f), 0.03f, Wood, 2);
         // Jars, a kettle and a fruit bowl on the counter.
         b.Transform = Matrix4x4.CreateTranslation(-2.2f, 0.94f, BackZ - 0.3f);
         b.Lathe([(0.0f, 0.0f), (0.1f, 0.0f), (0.11f, 0.22f), (0.07f, 0.26f), (0.07f, 0.3f), (0.0f, 0.3f)], Color.Hex(0xFF9D5C), 16);
@@ -144,24 +148,15 @@ public static class DiningRoomArt
         b.Ellipsoid(new Vector3(0.02f, 1.08f, BackZ - 0.3f), new Vector3(0.08f, 0.08f, 0.08f), Color.Hex(0xFF6F7D), 12, 8);
         b.Ellipsoid(new Vector3(0.16f, 1.08f, BackZ - 0.28f), new Vector3(0.08f, 0.08f, 0.08f), Color.Hex(0xFFA94D), 12, 8);
         b.Ellipsoid(new Vector3(0.1f, 1.06f, BackZ - 0.42f), new Vector3(0.07f, 0.07f, 0.07f), Color.Hex(0x9ED98E), 12, 8);
-        // Fridge on the right.
-        b.RoundedBox(new Vector3(1.95f, 0.95f, BackZ - 0.38f), new Vector3(0.8f, 1.9f, 0.7f), 0.12f, Color.Hex(0xFFFDF8), 3);
-        b.RoundedBox(new Vector3(1.95f, 1.32f, BackZ - 0.74f), new Vector3(0.74f, 0.02f, 0.02f), 0.01f, Color.Hex(0xE8DDD6), 1);
-        b.RoundedBox(new Vector3(1.68f, 1.55f, BackZ - 0.76f), new Vector3(0.05f, 0.3f, 0.05f), 0.02f, Color.Hex(0xFFB7C8), 1);
-        b.RoundedBox(new Vector3(1.68f, 1.02f, BackZ - 0.76f), new Vector3(0.05f, 0.3f, 0.05f), 0.02f, Color.Hex(0xFFB7C8), 1);
-        b.Ellipsoid(new Vector3(2.1f, 1.6f, BackZ - 0.74f), new Vector3(0.06f, 0.06f, 0.02f), Color.Hex(0xFFD166), 10, 4);
-        b.Ellipsoid(new Vector3(2.2f, 1.45f, BackZ - 0.74f), new Vector3(0.05f, 0.05f, 0.02f), Color.Hex(0x7FD3EE), 10, 4);
-        // A shelf with plates and cups on the right wall half, and a clock.
-        b.RoundedBox(new Vector3(0.85f, 1.75f, BackZ - 0.12f), new Vector3(1.0f, 0.05f, 0.24f), 0.02f, Wood, 1);
+        // A shelf with plates and cups over the counter's end, and a clock by the fridge.
+        b.RoundedBox(new Vector3(-0.08f, 1.75f, BackZ - 0.12f), new Vector3(0.9f, 0.05f, 0.24f), 0.02f, Wood, 1);
         for (int i = 0; i < 3; i++)
-            b.Ellipsoid(new Vector3(0.5f + i * 0.3f, 1.9f, BackZ - 0.12f), new Vector3(0.12f, 0.12f, 0.02f), i == 1 ? Color.Hex(0xFFC1D6) : Color.Hex(0xBDE8F7), 16, 4);
-        b.Transform = Matrix4x4.CreateTranslation(0.85f, 1.9f, 2.62f) * Matrix4x4.Identity;
-        b.Transform = Matrix4x4.Identity;
-        var clock = new Vector3(0.85f, 2.45f, BackZ - 0.03f);
-        b.Ellipsoid(clock, new Vector3(0.22f, 0.22f, 0.04f), Color.Hex(0xFFB7C8), 20, 5);
-        b.Ellipsoid(clock + new Vector3(0, 0, -0.02f), new Vector3(0.18f, 0.18f, 0.03f), Cream, 20, 5);
-        b.RoundedBox(clock + new Vector3(0, 0.05f, -0.05f), new Vector3(0.025f, 0.11f, 0.01f), 0.005f, Color.Hex(0x5A3D6B), 1);
-        b.RoundedBox(clock + new Vector3(0.04f, 0, -0.05f), new Vector3(0.08f, 0.025f, 0.01f), 0.005f, Color.Hex(0x5A3D6B), 1);
+            b.Ellipsoid(new Vector3(-0.36f + i * 0.28f, 1.9f, BackZ - 0.12f), new Vector3(0.12f, 0.12f, 0.02f), i == 1 ? Color.Hex(0xFFC1D6) : Color.Hex(0xBDE8F7), 16, 4);
+        var clock = new Vector3(0.62f, 2.48f, BackZ - 0.03f);
+        b.Ellipsoid(clock, new Vector3(0.2f, 0.2f, 0.04f), Color.Hex(0xFFB7C8), 20, 5);
+        b.Ellipsoid(clock + new Vector3(0, 0, -0.02f), new Vector3(0.16f, 0.16f, 0.03f), Cream, 20, 5);
+        b.RoundedBox(clock + new Vector3(0, 0.05f, -0.05f), new Vector3(0.025f, 0.1f, 0.01f), 0.005f, Color.Hex(0x5A3D6B), 1);
+        b.RoundedBox(clock + new Vector3(0.04f, 0, -0.05f), new Vector3(0.075f, 0.025f, 0.01f), 0.005f, Color.Hex(0x5A3D6B), 1);
         // The hanging lamp over the table.
         b.RoundedBox(new Vector3(0, 2.6f, TableCentre.Z), new Vector3(0.015f, 0.8f, 0.015f), 0.005f, Color.Hex(0xB9845E), 1);
         b.Transform = Matrix4x4.CreateTranslation(0, 2.05f, TableCentre.Z);
@@ -178,55 +173,14 @@ public static class DiningRoomArt
             b.Tube([new Vector3(0, 0.42f, 0), tip * new Vector3(0.4f, 0.8f, 0.4f), tip], t => 0.08f * MathF.Sin(MathF.PI * Math.Clamp(t, 0.05f, 1)), Color.Hex(0x6CC48A), flatten: 0.3f, segments: 8, sides: 6);
         }
         b.Transform = Matrix4x4.Identity;
-        Table(b);
-        Chair(b, ChairCentre, 180);
-        Chair(b, new Vector3(-1.25f, 0, 0.45f), 90);
         LightBake.Bake(b, Light);
         return b.ToMesh();
-    }
-
-    private static void Table(MeshBuilder b)
-    {
-        var c = TableCentre;
-        b.RoundedBox(new Vector3(c.X, TableTop - 0.03f, c.Z), new Vector3(TableSize.X, 0.06f, TableSize.Y), 0.03f, Wood, 2);
-        // A cloth runner across the middle, and her place mat.
-        b.RoundedBox(new Vector3(c.X, TableTop + 0.004f, c.Z), new Vector3(0.55f, 0.01f, TableSize.Y + 0.06f), 0.004f, Cloth, 1);
-        foreach (var (dx, dz) in new[] { (-0.75f, -0.35f), (0.75f, -0.35f), (-0.75f, 0.35f), (0.75f, 0.35f) })
-            b.RoundedBox(new Vector3(c.X + dx, (TableTop - 0.06f) / 2, c.Z + dz), new Vector3(0.07f, TableTop - 0.06f, 0.07f), 0.025f, WoodDark, 2);
-        b.RoundedBox(new Vector3(c.X, TableTop - 0.1f, c.Z), new Vector3(TableSize.X - 0.14f, 0.06f, TableSize.Y - 0.14f), 0.02f, WoodDark, 1);
-        // A vase of flowers at the far end.
-        b.Transform = Matrix4x4.CreateTranslation(c.X + 0.62f, TableTop, c.Z + 0.15f);
-        b.Lathe([(0.0f, 0.0f), (0.06f, 0.0f), (0.08f, 0.08f), (0.04f, 0.18f), (0.05f, 0.2f), (0.0f, 0.2f)], Color.Hex(0x7FD3EE), 16);
-        b.Transform = Matrix4x4.Identity;
-        foreach (var (dx, dy, col) in new[] { (-0.05f, 0.34f, 0xFF7AA8), (0.05f, 0.3f, 0xFFD166), (0.0f, 0.38f, 0xB48CF5) })
-        {
-            var top = new Vector3(c.X + 0.62f + dx, TableTop + dy, c.Z + 0.15f);
-            b.Tube([new Vector3(c.X + 0.62f, TableTop + 0.18f, c.Z + 0.15f), top], _ => 0.008f, Color.Hex(0x6CC48A), segments: 3, sides: 5);
-            b.Ellipsoid(top, new Vector3(0.045f, 0.045f, 0.045f), Color.Hex((uint)col), 10, 6);
-        }
-    }
-
-    private static void Chair(MeshBuilder b, Vector3 at, float yaw)
-    {
-        b.Transform = Matrix4x4.CreateRotationY(yaw * MathF.PI / 180) * Matrix4x4.CreateTranslation(at);
-        b.RoundedBox(new Vector3(0, SeatTop - 0.03f, 0), new Vector3(0.48f, 0.06f, 0.46f), 0.03f, Wood, 2);
-        b.RoundedBox(new Vector3(0, SeatTop + 0.01f, 0), new Vector3(0.42f, 0.04f, 0.4f), 0.02f, Cloth, 2);
-        foreach (var (dx, dz) in new[] { (-0.2f, -0.19f), (0.2f, -0.19f), (-0.2f, 0.19f), (0.2f, 0.19f) })
-            b.RoundedBox(new Vector3(dx, (SeatTop - 0.06f) / 2, dz), new Vector3(0.05f, SeatTop - 0.06f, 0.05f), 0.02f, WoodDark, 1);
-        // The back stands at the chair's -z side once turned: behind her.
-        b.RoundedBox(new Vector3(0, SeatTop + 0.35f, -0.21f), new Vector3(0.46f, 0.5f, 0.05f), 0.06f, Wood, 2);
-        b.RoundedBox(new Vector3(0, SeatTop + 0.38f, -0.235f), new Vector3(0.3f, 0.22f, 0.01f), 0.04f, Cream, 1);
-        b.Transform = Matrix4x4.Identity;
     }
 
     private static Mesh BuildShadows()
     {
         var b = new MeshBuilder();
         var shade = new Color(0.45f, 0.3f, 0.3f, 0.3f);
-        b.BlobShadow(new Vector3(TableCentre.X, 0.004f, TableCentre.Z), new Vector2(1.1f, 0.65f), shade);
-        b.BlobShadow(new Vector3(ChairCentre.X, 0.005f, ChairCentre.Z), new Vector2(0.36f, 0.34f), shade);
-        b.BlobShadow(new Vector3(-1.25f, 0.005f, 0.45f), new Vector2(0.34f, 0.36f), shade);
-        b.BlobShadow(new Vector3(1.95f, 0.004f, BackZ - 0.38f), new Vector2(0.5f, 0.45f), shade);
         b.BlobShadow(new Vector3(-2.55f, 0.004f, 1.2f), new Vector2(0.32f, 0.32f), shade);
         return b.ToMesh();
     }

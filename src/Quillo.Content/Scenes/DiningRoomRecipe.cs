@@ -23,12 +23,22 @@ public static class DiningRoomRecipe
 
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
 
+    /// <summary>The room's furniture types, in the order the furniture screen offers them; each names the slot node of its type.</summary>
+    public static IReadOnlyList<string> FurnitureTypes { get; } = ["T_table", "T_chair", "T_fridge"];
+
+    /// <summary>The furniture slots of the open dining room, in <see cref="FurnitureTypes"/> order.</summary>
+    public static List<ActivedItemPrefabLoader> FurnitureSlots() => RoomSlots.Find(FurnitureTypes);
+
     private static IEnumerable<object?> Build(Scene scene)
     {
         var baked = new Material { Shading = Shading.Unlit };
         scene.Add(new Node("Room") { new MeshRenderer(DiningRoomArt.Shell, baked) });
         scene.Add(new Node("Furniture") { new MeshRenderer(DiningRoomArt.Furniture, baked) });
         scene.Add(new Node("Shadows") { new MeshRenderer(DiningRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) });
+        // The pieces in use stand in their slots; each tier keeps the table's top and the chair's seat where she sits.
+        scene.Add(RoomSlots.Slot("T_table", DiningRoomArt.TableCentre));
+        scene.Add(RoomSlots.Slot("T_chair", DiningRoomArt.ChairCentre));
+        scene.Add(RoomSlots.Slot("T_fridge", DiningRoomArt.FridgeAt));
         scene.Add(RoomKit.Camera(Color.Hex(0xFFE6D2), new Vector3(0, 1.7f, -3.0f), new Vector3(16, 0, 0), fieldOfView: 45));
         yield return null;
 
