@@ -116,10 +116,14 @@ public static class DiningRoomArt
         b.Ellipsoid(w + new Vector3(-0.3f, -0.3f, -0.047f), new Vector3(0.35f, 0.16f, 0.005f), Color.Hex(0x9ED98E), 20, 4);
         b.Ellipsoid(w + new Vector3(0.3f, -0.34f, -0.047f), new Vector3(0.4f, 0.14f, 0.005f), Color.Hex(0x8ACF7E), 20, 4);
         b.Ellipsoid(w + new Vector3(0.28f, 0.26f, -0.048f), new Vector3(0.18f, 0.07f, 0.005f), Color.White, 16, 4);
-        // Curtains with a scalloped valance.
+        // Curtains with a scalloped valance: flat cloth, gathered in folds, tied back a little below the middle.
         foreach (float side in new[] { -1f, 1f })
-            b.Tube([w + new Vector3(side * 0.72f, 0.56f, -0.12f), w + new Vector3(side * 0.66f, 0.0f, -0.12f), w + new Vector3(side * 0.76f, -0.6f, -0.12f)],
-                t => 0.13f + 0.05f * t, Cloth, flatten: 0.35f, segments: 10, sides: 8);
+            for (int fold = 0; fold < 3; fold++)
+            {
+                float x = side * (0.6f + 0.07f * fold);
+                b.Tube([w + new Vector3(x, 0.56f, -0.1f - 0.01f * fold), w + new Vector3(x - side * 0.04f, -0.12f, -0.11f - 0.01f * fold), w + new Vector3(x + side * 0.05f, -0.6f, -0.1f - 0.01f * fold)],
+                    t => 0.05f + 0.025f * MathF.Abs(t - 0.55f), fold == 1 ? Cloth.Darker(0.04f) : Cloth, flatten: 0.25f, segments: 10, sides: 6);
+            }
         for (int i = 0; i < 6; i++)
             b.Ellipsoid(w + new Vector3(-0.62f + i * 0.25f, 0.55f, -0.13f), new Vector3(0.14f, 0.09f, 0.04f), Cloth.Darker(0.05f), 12, 5);
         LightBake.Bake(b, Light);
