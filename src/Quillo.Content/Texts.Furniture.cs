@@ -7,7 +7,6 @@ public static class FurnitureTexts
     {
         ["furn_open"] = "Furnish",
         ["furn_done"] = "Done",
-        ["furn_hint"] = "Pick something to change",
         ["furn_use"] = "In use",
         ["furn_upgrade"] = "Upgrade",
         ["furn_upgrade_title"] = "Upgrade",

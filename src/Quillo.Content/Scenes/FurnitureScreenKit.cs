@@ -15,6 +15,7 @@ namespace Quillo.Content;
 public static class FurnitureScreenKit
 {
     private const float Category = 62;
+    private static readonly Vector2 CardSize = new(440, 176);
 
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";
 
@@ -63,8 +64,9 @@ public static class FurnitureScreenKit
         var ui = new UIController_ChangeFurnitureScene { Sprites = sheet, ItemLoaderList = [.. categories.Select(c => c.Slot)] };
 
         // The category row: one round button per slot, its picture on the child "Overlay", and Done at its end.
-        var row = new Node("FurnitureCategories") { new Widget(new Vector2(440, Category + 30)) };
-        float step = 440f / (categories.Count + 1);
+        var row = Kit.Card("FurnitureCategories", new Vector2(470, Category + 44));
+        const float step = 90;
+        float first = -step * categories.Count / 2;
         for (int i = 0; i < categories.Count; i++)
         {
             var (slot, icon) = categories[i];
@@ -72,37 +74,46 @@ public static class FurnitureScreenKit
             sheet.Add("Icon-" + type, icon);
             var button = Kit.RoundButton("Furn_" + type, null, text: type, size: Category);
             button.Add(new Node("Overlay") { new Widget(new Vector2(Category * 0.62f)), new Sprite(icon) });
+            Plain(button);
             ui.FurnButtons.Add(button);
-            row.Add(button.At(0, 0.5f, step * (i + 0.5f), 10));
+            row.Add(button.At(0.5f, 0.5f, first + step * i, 11));
         }
         var done = Kit.RoundButton("FurnitureDone", Icons.Get(Done), ui.Click_Close, text: "furn_done", style: Style.Round.WithAccent(Theme.Cleanliness), size: Category);
-        row.Add(done.At(1, 0.5f, -step / 2, 10));
+        Plain(done);
+        row.Add(done.At(0.5f, 0.5f, first + step * categories.Count, 11));
 
         var upgrade = UpgradePanel(ui);
         var locked = LockPanel(ui);
         var card = Card(ui, upgrade);
         var selector = new Node("DeepBackground_SelectorUI") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } };
-        selector.Add(card.At(0.5f, 0, 0, 252));
+        selector.Add(card.At(0.5f, 0, 0, 286));
         ui.DeepBackground_SelectorUI = selector;
 
-        var hint = Kit.Label("furn_hint", size: 20, color: Color.White, name: "FurnitureHint", width: 380);
-        hint.GetComponent<Label>()!.Effect = TextEffect.Outline;
-        hint.GetComponent<Label>()!.EffectColor = Theme.Plum;
-
         var screen = new Node("FurnitureScreen") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } };
-        screen.Add(row.At(0.5f, 1, 0, -230));
-        screen.Add(hint.At(0.5f, 1, 0, -300));
+        screen.Add(row.At(0.5f, 1, 0, -200));
         screen.Add(selector);
         screen.Add(upgrade);
         screen.Add(locked);
         ui.ScreenRoot = screen;
         screen.SetActive(false);
 
-        yield return Kit.CanvasRoot("FurnitureCanvas", screen, new Node("FurnitureController") { ui }).Depth(3);
+        // Over the HUD, the hints and the welcome card, and under the coin-for-video offer that it may open.
+        var canvas = Kit.CanvasRoot("FurnitureCanvas", screen, new Node("FurnitureController") { ui });
+        canvas.GetComponent<Canvas>()!.SortOrder = 5;
+        yield return canvas;
         // Left of the HUD, below her info button, as the photo button sits on the right.
         var open = Kit.RoundButton("Furnish", Icons.Get(Sofa), ui.Click_Open, text: "furn_open", style: Style.Round.WithAccent(Theme.Happiness), size: 60);
-        yield return Kit.CanvasRoot("FurnishCanvas", open.At(0, 0.5f, 48, -50)).Depth(1);
+        ui.OpenButton = open;
+        yield return Kit.CanvasRoot("FurnishCanvas", open.At(0, 0.5f, 48, -50));
         yield return new Node("ChangeFurnitureEffect") { new ChangeFurnitureEffect { SoundClipNames = ["voice/yay"] } };
+    }
+
+    // On the white bar the words under a button need no outline.
+    private static void Plain(Node button)
+    {
+        var words = button.Find("Text")!.GetComponent<Label>()!;
+        words.Effect = TextEffect.None;
+        words.FontSize = 17;
     }
 
     // The wardrobe's card: arrows either side of the name, then the lock note and one control, or the countdown.
@@ -141,11 +152,12 @@ public static class FurnitureScreenKit
         lockNote.SetActive(false);
         ui.UnlockElement = lockNote;
 
-        var info = new Node("ItemInforUI") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } };
-        info.Add(lockNote.At(0.5f, 1, 0, -96));
-        info.Add(buy.At(0.5f, 0, 0, 44));
-        info.Add(inUse.At(0.5f, 0, 0, 44));
-        info.Add(upgrade.At(0.5f, 0, 0, 44));
+        // Laid out as the card is, so that its pieces sit where they would on the card itself.
+        var info = new Node("ItemInforUI") { new Widget(CardSize) };
+        info.Add(lockNote.At(0.5f, 1, 0, -98));
+        info.Add(buy.At(0.5f, 0, 0, 40));
+        info.Add(inUse.At(0.5f, 0, 0, 40));
+        info.Add(upgrade.At(0.5f, 0, 0, 40));
         ui.ItemInforUI = info;
 
         var remaining = new Label("") { FontSize = 26, Color = Theme.Plum };
@@ -154,34 +166,36 @@ public static class FurnitureScreenKit
         ui.L_UpgradingFurName = upgradingName;
         var countdown = new Node("UpgradingTimeUI")
         {
-            new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One },
-            new Node("Well") { new Widget(new Vector2(300, 74)), new Sprite(Theme.Well) }.At(0.5f, 0, 0, 56),
-            Kit.Icon("Hourglass", Icons.Get(Hourglass, 64), 40).At(0.5f, 0, -118, 56),
-            Kit.Label("furn_upgrading", size: 19, color: Theme.PlumSoft, name: "Upgrading").At(0.5f, 0, 20, 74),
-            new Node("Time") { new Widget(new Vector2(230, 36)), remaining }.At(0.5f, 0, 20, 44),
+            new Widget(CardSize),
+            new Node("Well") { new Widget(new Vector2(320, 84)), new Sprite(Theme.Well) }.At(0.5f, 0, 0, 58),
+            Kit.Icon("Hourglass", Icons.Get(Hourglass, 64), 42).At(0.5f, 0, -124, 58),
+            Kit.Label("furn_upgrading", size: 18, color: Theme.PlumSoft, name: "Upgrading").At(0.5f, 0, 22, 78),
+            new Node("Time") { new Widget(new Vector2(230, 36)), remaining }.At(0.5f, 0, 22, 46),
         };
         countdown.SetActive(false);
         ui.UpgradingTimeUI = countdown;
 
-        var left = Kit.RoundButton("Left", Icons.Get(CloakRoomRecipe.ArrowLeft), ui.CLick_Left, size: 56);
-        var right = Kit.RoundButton("Right", Icons.Get(CloakRoomRecipe.ArrowRight), ui.CLick_Right, size: 56);
-        return Kit.Card("FurnitureCard", new Vector2(440, 176),
+        var left = Kit.RoundButton("FurnLeft", Icons.Get(CloakRoomRecipe.ArrowLeft), ui.CLick_Left, size: 56);
+        var right = Kit.RoundButton("FurnRight", Icons.Get(CloakRoomRecipe.ArrowRight), ui.CLick_Right, size: 56);
+        return Kit.Card("FurnitureCard", CardSize,
             left.At(0, 1, 44, -42),
             new Node("Name") { new Widget(new Vector2(300, 48)), name }.At(0.5f, 1, 0, -42),
             right.At(1, 1, -44, -42),
-            info,
-            countdown);
+            info.At(0.5f, 0.5f),
+            countdown.At(0.5f, 0.5f));
     }
 
     /// <summary>A pill with words on its left and the price with a coin on its right.</summary>
     private static Node PriceButton(string name, string term, Action clicked, Label price)
     {
         var button = Kit.Button(name, Style.Primary, clicked, text: term, width: 220);
-        button.Add(new Node("Price") { new Widget(new Vector2(80, 34)), price }.At(1, 0.5f, -50, 2));
-        button.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -104, 2));
+        // The coin at the right end, the price against it whatever its length, and the words in what is left.
+        price.Align = TextAlign.Right;
+        button.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(1, 0.5f, -95, 2));
+        button.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -32, 2));
         var words = button.Find("Text")!.Widget();
-        words.Size = new Vector2(-120, -5);
-        words.Offset = new Vector2(-50, 2.5f);
+        words.Size = new Vector2(-150, -5);
+        words.Offset = new Vector2(-60, 2.5f);
         return button;
     }
 
@@ -221,20 +235,19 @@ public static class FurnitureScreenKit
     private static Node LockPanel(UIController_ChangeFurnitureScene ui)
     {
         var level = new Label("") { FontSize = 22, Color = Theme.Plum };
-        var price = new Label("") { FontSize = 24, Color = Color.White, Align = TextAlign.Left };
-        var buyNow = Kit.Button("BuyLocked_Button", Style.Primary, ui.Click_LockBuy, text: "furn_unlock_now", width: 250);
-        buyNow.Add(new Node("UpgradeNumber_Label") { new Widget(new Vector2(80, 34)), price }.At(1, 0.5f, -48, 2));
-        buyNow.Add(new Node("Coin") { new Widget(new Vector2(28)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -100, 2));
-        buyNow.Find("Text")!.Widget().Size = new Vector2(-120, -5);
-        buyNow.Find("Text")!.Widget().Offset = new Vector2(-50, 2.5f);
-        var card = new Node("1-Sprite-greenBG") { new Widget(new Vector2(400, 300)), new Sprite(Theme.Card) { Outset = new Vector4(Theme.CardShadow), CatchesInput = true } };
+        var price = new Label("") { FontSize = 24, Color = Color.White };
+        var buyNow = PriceButton("BuyLocked_Button", "furn_unlock_now", ui.Click_LockBuy, price);
+        buyNow.Widget().Size = new Vector2(260, buyNow.Widget().Size.Y);
+        buyNow.Find("Price")!.Name = "UpgradeNumber_Label";
+        var card = new Node("1-Sprite-greenBG") { new Widget(new Vector2(380, 330)), new Sprite(Theme.Card) { Outset = new Vector4(Theme.CardShadow), CatchesInput = true } };
         var panel = new Node("LockedUI") { new Panel(), card };
-        card.Add(Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 96), 56).At(0.5f, 1, 0, -50));
-        card.Add(Kit.Label("furn_locked_title", size: Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -104));
-        card.Add(new Node("2-Sprite-transparentBG") { new Widget(new Vector2(330, 40)), new Node("UnlockLevelInfor_Label") { new Widget(new Vector2(330, 36)), level } }.At(0.5f, 1, 0, -146));
-        card.Add(buyNow.At(0.5f, 0, 0, 100));
+        // Every piece hangs from the card's top, so that they keep their spacing.
+        card.Add(Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 96), 56).At(0.5f, 1, 0, -52));
+        card.Add(Kit.Label("furn_locked_title", size: Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -112));
+        card.Add(new Node("2-Sprite-transparentBG") { new Widget(new Vector2(320, 40)), new Node("UnlockLevelInfor_Label") { new Widget(new Vector2(320, 36)), level } }.At(0.5f, 1, 0, -158));
+        card.Add(buyNow.At(0.5f, 1, 0, -220));
         var later = Kit.Button("LockedLater", Style.Quiet, () => panel.SetActive(false), text: "gift_later", width: 160);
-        card.Add(later.At(0.5f, 0, 0, 42));
+        card.Add(later.At(0.5f, 1, 0, -288));
         ui.LockedUI = panel;
         panel.SetActive(false);
         return panel;

@@ -61,6 +61,9 @@ public sealed class UIController_ChangeFurnitureScene : Component
     /// <summary>The whole screen, shown by <see cref="Click_Open"/> over the plain room and hidden by <see cref="Click_Close"/>.</summary>
     public Node? ScreenRoot;
 
+    /// <summary>The room's button that opens the screen; it steps aside while the screen is up.</summary>
+    public Node? OpenButton;
+
     /// <summary>How far the switch thumb sits off the track's middle, in UI units: left off, right on.</summary>
     public float ThumbTravel = 20;
 
@@ -107,6 +110,7 @@ public sealed class UIController_ChangeFurnitureScene : Component
     public void Click_Open()
     {
         ScreenRoot?.SetActive(true);
+        OpenButton?.SetActive(false);
         LockedUI?.SetActive(false);
         UpgradeUI?.SetActive(false);
         LoadAll();
@@ -117,6 +121,7 @@ public sealed class UIController_ChangeFurnitureScene : Component
     {
         LoadAll();
         ScreenRoot?.SetActive(false);
+        OpenButton?.SetActive(true);
     }
 
     public void CLick_Left() => ChangeItemOfCurrentLoader(-1);
