@@ -15,7 +15,7 @@ namespace Quillo.Content;
 public static class FurnitureScreenKit
 {
     private const float Category = 62;
-    private static readonly Vector2 CardSize = new(440, 176);
+    private static readonly Vector2 CardSize = new(440, 196);
 
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";
 
@@ -108,6 +108,10 @@ public static class FurnitureScreenKit
         yield return new Node("ChangeFurnitureEffect") { new ChangeFurnitureEffect { SoundClipNames = ["voice/yay"] } };
     }
 
+    /// <summary>Puts the node's middle at a point of its parent, moved by an offset in units.</summary>
+    private static Node Centred(Node node, float anchorX, float anchorY, float x, float y) =>
+        node.At(new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(0.5f));
+
     // On the white bar the words under a button need no outline.
     private static void Plain(Node button)
     {
@@ -154,10 +158,10 @@ public static class FurnitureScreenKit
 
         // Laid out as the card is, so that its pieces sit where they would on the card itself.
         var info = new Node("ItemInforUI") { new Widget(CardSize) };
-        info.Add(lockNote.At(0.5f, 1, 0, -98));
-        info.Add(buy.At(0.5f, 0, 0, 40));
-        info.Add(inUse.At(0.5f, 0, 0, 40));
-        info.Add(upgrade.At(0.5f, 0, 0, 40));
+        info.Add(Centred(lockNote, 0.5f, 1, 0, -96));
+        info.Add(Centred(buy, 0.5f, 0, 0, 50));
+        info.Add(Centred(inUse, 0.5f, 0, 0, 50));
+        info.Add(Centred(upgrade, 0.5f, 0, 0, 50));
         ui.ItemInforUI = info;
 
         var remaining = new Label("") { FontSize = 26, Color = Theme.Plum };
@@ -167,10 +171,10 @@ public static class FurnitureScreenKit
         var countdown = new Node("UpgradingTimeUI")
         {
             new Widget(CardSize),
-            new Node("Well") { new Widget(new Vector2(320, 84)), new Sprite(Theme.Well) }.At(0.5f, 0, 0, 58),
-            Kit.Icon("Hourglass", Icons.Get(Hourglass, 64), 42).At(0.5f, 0, -124, 58),
-            Kit.Label("furn_upgrading", size: 18, color: Theme.PlumSoft, name: "Upgrading").At(0.5f, 0, 22, 78),
-            new Node("Time") { new Widget(new Vector2(230, 36)), remaining }.At(0.5f, 0, 22, 46),
+            Centred(new Node("Well") { new Widget(new Vector2(330, 88)), new Sprite(Theme.Well) }, 0.5f, 0, 0, 66),
+            Centred(Kit.Icon("Hourglass", Icons.Get(Hourglass, 64), 44), 0.5f, 0, -126, 66),
+            Centred(Kit.Label("furn_upgrading", size: 18, color: Theme.PlumSoft, name: "Upgrading"), 0.5f, 0, 22, 84),
+            Centred(new Node("Time") { new Widget(new Vector2(230, 36)), remaining }, 0.5f, 0, 22, 52),
         };
         countdown.SetActive(false);
         ui.UpgradingTimeUI = countdown;
@@ -178,9 +182,9 @@ public static class FurnitureScreenKit
         var left = Kit.RoundButton("FurnLeft", Icons.Get(CloakRoomRecipe.ArrowLeft), ui.CLick_Left, size: 56);
         var right = Kit.RoundButton("FurnRight", Icons.Get(CloakRoomRecipe.ArrowRight), ui.CLick_Right, size: 56);
         return Kit.Card("FurnitureCard", CardSize,
-            left.At(0, 1, 44, -42),
-            new Node("Name") { new Widget(new Vector2(300, 48)), name }.At(0.5f, 1, 0, -42),
-            right.At(1, 1, -44, -42),
+            Centred(left, 0, 1, 46, -46),
+            Centred(new Node("Name") { new Widget(new Vector2(300, 48)), name }, 0.5f, 1, 0, -46),
+            Centred(right, 1, 1, -46, -46),
             info.At(0.5f, 0.5f),
             countdown.At(0.5f, 0.5f));
     }

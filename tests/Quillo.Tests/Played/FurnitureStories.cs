@@ -131,6 +131,38 @@ public sealed class FurnitureStories
         Assert.Equal(0, Runtime.ErrorCount);
     }
 
+    /// <summary>The room furnished with each tier in turn, with the television on, as pictures to be looked at.</summary>
+    [Fact]
+    public void Pictures_of_the_room_with_each_tier()
+    {
+        string shots = Environment.GetEnvironmentVariable("QUILLO_SHOTS") ?? "";
+        Assert.SkipUnless(HasDisplay && shots.Length > 0, "QUILLO_SHOTS names no folder for the pictures.");
+        Played.Run(typeof(FurnitureStories), nameof(EachTier), shots);
+    }
+
+    private static void EachTier(string shots)
+    {
+        using var player = Player.Start();
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+        player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
+        foreach (string tier in new[] { "01", "02", "03" })
+        {
+            foreach (string kind in new[] { "sofa", "tv", "lamp", "carpet" }) DALPetItem.GetObjById(kind + "_" + tier)!.Active();
+            player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").Wait(seconds: 1.6f);
+            player.WaitUntil(() => Node.FindByName("WelcomeCard") is null, timeoutSeconds: 20, what: "the welcome card to go");
+            player.Shot(Path.Combine(shots, $"tier-{tier}-room.png"));
+            // Toward the shelf, with the television on; then from the table, looking at the sofa and the lamp.
+            player.Tap(OnScreen(new Vector3(1.7f, 0, 0.2f)));
+            player.WaitUntil(() => !DALPetInfo.s_m_isMoving, timeoutSeconds: 10, what: "her walk to the shelf").Wait(seconds: 1);
+            player.Tap("tv").Wait(seconds: 0.6f);
+            player.Shot(Path.Combine(shots, $"tier-{tier}-tv.png"));
+            player.Tap(OnScreen(new Vector3(-3.2f, 0, -0.9f)));
+            player.WaitUntil(() => !DALPetInfo.s_m_isMoving, timeoutSeconds: 10, what: "her walk to the lamp").Wait(seconds: 1);
+            player.Shot(Path.Combine(shots, $"tier-{tier}-lamp.png"));
+        }
+    }
+
     private static Vector2 OnScreen(Vector3 world)
     {
         var point = Camera.Main!.WorldToScreenPoint(world);

@@ -65,7 +65,7 @@ public static partial class FurnitureArt
     }
 
     /// <summary>The largest television's box, for the tap that switches whichever is in use.</summary>
-    public static readonly Vector3 TelevisionBounds = new(0.64f, 0.56f, 0.24f);
+    public static readonly Vector3 TelevisionBounds = new(0.64f, 0.6f, 0.24f);
 
     // ----- Sofas: the seat's top at the room's seat height, within the sofa's footprint -----
 
@@ -112,12 +112,12 @@ public static partial class FurnitureArt
         }
         foreach (float side in new[] { -1f, 1f })
         {
-            b.Ellipsoid(new Vector3(side * 0.76f, 0.4f, 0.12f), new Vector3(0.13f, 0.17f, 0.2f), cloud, 14, 9);
-            b.Ellipsoid(new Vector3(side * 0.76f, 0.42f, -0.16f), new Vector3(0.12f, 0.15f, 0.16f), cloud, 14, 9);
+            b.Ellipsoid(new Vector3(side * 0.79f, 0.4f, 0.12f), new Vector3(0.1f, 0.17f, 0.2f), cloud, 14, 9);
+            b.Ellipsoid(new Vector3(side * 0.79f, 0.42f, -0.16f), new Vector3(0.1f, 0.15f, 0.16f), cloud, 14, 9);
         }
-        foreach (float x in new[] { -0.32f, 0.32f })
+        foreach (float x in new[] { -0.34f, 0.34f })
         {
-            b.RoundedBox(new Vector3(x, Seat - 0.065f, -0.08f), new Vector3(0.62f, 0.13f, 0.6f), 0.065f, cloud, 3);
+            b.RoundedBox(new Vector3(x, Seat - 0.065f, -0.08f), new Vector3(0.68f, 0.13f, 0.6f), 0.05f, cloud, 3);
             // Quilting: little dimples of a deeper lilac in a diamond.
             foreach (var (dx, dz) in new[] { (-0.15f, -0.12f), (0.15f, -0.12f), (0f, 0.05f), (-0.15f, 0.2f), (0.15f, 0.2f) })
                 b.Ellipsoid(new Vector3(x + dx, Seat + 0.001f, -0.08f + dz), new Vector3(0.018f, 0.006f, 0.018f), Color.Hex(0xC7B6F7), 8, 3);
@@ -156,10 +156,10 @@ public static partial class FurnitureArt
     // ----- Televisions: on the shelf, their foot at the shelf's top, glass toward the room -----
 
     private static readonly Vector2 FlatGlass = new(0.5f, 0.29f);
-    private static readonly Vector2 CinemaGlass = new(0.54f, 0.31f);
+    private static readonly Vector2 CinemaGlass = new(0.52f, 0.3f);
 
-    // The big set sits a little left of the others' middle, so that the teddy on the shelf stays clear.
-    private const float CinemaShift = -0.04f;
+    // Across the middle of the television's place, the teddy on the shelf just clear of its right side.
+    private const float CinemaShift = 0;
 
     // A slim lilac panel on a round foot, with a thin bezel and a little light.
     private static void FlatScreen(MeshBuilder b)
@@ -177,7 +177,7 @@ public static partial class FurnitureArt
     {
         var frame = Color.Hex(0x8E6BC9);
         float cx = CinemaShift, cy = 0.3f;
-        b.RoundedBox(new Vector3(cx, 0.035f, 0.0f), new Vector3(0.6f, 0.07f, 0.16f), 0.025f, Color.Hex(0x5A3D6B), 2);
+        b.RoundedBox(new Vector3(cx, 0.035f, 0.0f), new Vector3(0.54f, 0.07f, 0.16f), 0.025f, Color.Hex(0x5A3D6B), 2);
         foreach (float x in new[] { -0.2f, -0.1f, 0.0f, 0.1f, 0.2f })
             b.Ellipsoid(new Vector3(cx + x, 0.035f, -0.08f), new Vector3(0.022f, 0.022f, 0.006f), Color.Hex(0x7A5A9A), 10, 4);
         b.RoundedBox(new Vector3(cx, cy, 0), new Vector3(CinemaGlass.X + 0.08f, CinemaGlass.Y + 0.08f, 0.06f), 0.03f, frame, 2);
@@ -206,11 +206,11 @@ public static partial class FurnitureArt
         }
         LivingRoomArt.Slab(b, star, -0.035f, 0.0f, Color.Hex(0xFFD166), Color.Hex(0xE0A526));
         // A striped popcorn box at the foot, right of the screen.
-        b.Transform = Matrix4x4.CreateTranslation(cx + 0.26f, 0.07f, -0.04f);
+        b.Transform = Matrix4x4.CreateTranslation(cx + 0.235f, 0.07f, -0.04f);
         b.Lathe([(0, 0), (0.035f, 0), new LathePoint(0.045f, 0.08f, Sharp: true), (0, 0.08f)],
             Paint.Of((p, _) => MathF.Sin(MathF.Atan2(p.Z, p.X) * 4) > 0 ? Color.Hex(0xFF7A8A) : Color.White), 16);
         b.Transform = Matrix4x4.Identity;
-        foreach (var (x, z) in new[] { (0.25f, -0.04f), (0.27f, -0.02f), (0.26f, -0.06f), (0.28f, -0.045f), (0.245f, -0.025f) })
+        foreach (var (x, z) in new[] { (0.225f, -0.04f), (0.245f, -0.02f), (0.235f, -0.06f), (0.255f, -0.045f), (0.22f, -0.025f) })
             b.Ellipsoid(new Vector3(cx + x, 0.16f, z), new Vector3(0.018f), Color.Hex(0xFFF6DA), 6, 4);
     }
 
@@ -239,36 +239,43 @@ public static partial class FurnitureArt
         b.RoundedBox(new Vector3(0.08f, 0.515f, -0.06f), new Vector3(0.12f, 0.03f, 0.09f), 0.006f, Color.Hex(0xFF9AA8), 1);
     }
 
-    // A tall gold arc that holds a glowing crescent moon, with little stars hanging from it and a round velvet base.
+    // A tall gold arc that holds a big glowing crescent moon on a puff of cloud, five little stars hanging from it, on a round
+    // velvet base with a gold rim.
     private static void MoonLamp(MeshBuilder b)
     {
         var gold = Color.Hex(0xF5D27A);
-        b.Lathe([(0, 0), new LathePoint(0.2f, 0, Sharp: true), (0.2f, 0.03f), (0.16f, 0.07f), (0.05f, 0.08f), (0, 0.08f)], Paint.Of((p, _) => p.Y > 0.05f ? gold : Color.Hex(0xB48CF5)), 24);
-        b.Tube([new(0, 0.08f, 0), new(0, 1.1f, 0.02f), new(0.02f, 1.55f, 0.0f), new(0.1f, 1.8f, -0.04f)], _ => 0.016f, gold, segments: 12, sides: 8);
-        // The moon: a fat crescent of stacked discs, lit from within, facing the room.
-        var glow = Color.Hex(0xFFF6C4);
-        var centre = new Vector3(0.1f, 1.62f, -0.08f);
-        for (int i = 0; i < 14; i++)
+        b.Lathe([(0, 0), new LathePoint(0.2f, 0, Sharp: true), (0.2f, 0.035f), new LathePoint(0.17f, 0.06f, Sharp: true), (0.06f, 0.085f), (0, 0.085f)],
+            Paint.Of((p, _) => p.Y > 0.03f && p.Y < 0.065f ? gold : Color.Hex(0xB48CF5)), 28);
+        b.Tube([new(0, 0.08f, 0), new(0, 1.1f, 0.02f), new(0.03f, 1.6f, 0.0f), new(0.12f, 1.9f, -0.05f)], _ => 0.017f, gold, segments: 14, sides: 8);
+        // The moon: a fat crescent of overlapping puffs, lit from within, facing the room.
+        var glow = Color.Hex(0xFFF2B0);
+        var centre = new Vector3(0.12f, 1.64f, -0.1f);
+        for (int i = 0; i < 18; i++)
         {
-            float a = -MathF.PI * 0.75f + i * MathF.PI * 1.5f / 13;
-            var at = centre + new Vector3(MathF.Cos(a) * 0.16f, MathF.Sin(a) * 0.16f, 0);
-            float r = 0.055f * MathF.Sin((i + 0.5f) / 14 * MathF.PI) + 0.02f;
-            b.Ellipsoid(at, new Vector3(r, r, 0.05f), Paint.Of((p, _) => Color.Lerp(glow, Color.White, Math.Clamp((p.X - centre.X) * 4 + 0.5f, 0, 1))), 10, 6);
+            float a = -MathF.PI * 0.78f + i * MathF.PI * 1.56f / 17;
+            var at = centre + new Vector3(MathF.Cos(a) * 0.2f, MathF.Sin(a) * 0.2f, 0);
+            float r = 0.07f * MathF.Sin((i + 0.5f) / 18 * MathF.PI) + 0.02f;
+            b.Ellipsoid(at, new Vector3(r, r, 0.06f), Paint.Of((p, _) => Color.Lerp(glow, Color.White, Math.Clamp((p.X - centre.X) * 3 + 0.6f, 0, 1))), 10, 6);
         }
+        // A sleepy face on the moon's inner curve, and a small cloud it rests on.
+        b.Ellipsoid(centre + new Vector3(0.17f, 0.03f, -0.055f), new Vector3(0.014f, 0.006f, 0.006f), Color.Hex(0x8A6F9A), 6, 3);
+        b.Ellipsoid(centre + new Vector3(0.15f, -0.05f, -0.05f), new Vector3(0.016f, 0.01f, 0.006f), Color.Hex(0xFF9CC2), 6, 3);
+        foreach (var (dx, dy, r) in new[] { (-0.02f, -0.2f, 0.07f), (0.06f, -0.2f, 0.085f), (0.14f, -0.21f, 0.065f) })
+            b.Ellipsoid(centre + new Vector3(dx, dy, -0.02f), new Vector3(r, r * 0.75f, 0.06f), Color.Hex(0xF4F1FF), 10, 6);
         // Hanging stars on fine threads.
-        foreach (var (x, drop, c) in new[] { (0.2f, 0.28f, 0xFFD166u), (-0.04f, 0.38f, 0xFF9CC2u), (0.26f, 0.5f, 0x9CC8F5u) })
+        foreach (var (x, drop, c) in new[] { (0.28f, 0.24f, 0xFFD166u), (-0.08f, 0.4f, 0xFF9CC2u), (0.36f, 0.46f, 0x9CC8F5u), (0.02f, 0.3f, 0xB9F0C8u), (0.2f, 0.56f, 0xFFB37Au) })
         {
-            var top = new Vector3(x * 0.5f + 0.05f, 1.78f, -0.06f);
-            var end = new Vector3(x, 1.78f - drop, -0.08f);
+            var top = new Vector3(x * 0.4f + 0.07f, 1.88f, -0.07f);
+            var end = new Vector3(x, 1.86f - drop, -0.09f);
             b.Tube([top, end], _ => 0.003f, Color.Hex(0xE8DCC0), segments: 2, sides: 3);
             var star = new List<Vector2>();
             for (int i = 0; i < 10; i++)
             {
                 float a = MathF.PI / 2 + i * MathF.Tau / 10;
-                float r = i % 2 == 0 ? 0.045f : 0.02f;
-                star.Add(new Vector2(end.X + MathF.Cos(a) * r, end.Y - 0.04f + MathF.Sin(a) * r));
+                float r = i % 2 == 0 ? 0.05f : 0.022f;
+                star.Add(new Vector2(end.X + MathF.Cos(a) * r, end.Y - 0.045f + MathF.Sin(a) * r));
             }
-            LivingRoomArt.Slab(b, star, end.Z - 0.012f, end.Z + 0.012f, Color.Hex(c), Color.Hex(c).Darker(0.12f));
+            LivingRoomArt.Slab(b, star, end.Z - 0.014f, end.Z + 0.014f, Color.Hex(c), Color.Hex(c).Darker(0.12f));
         }
     }
 
