@@ -20,7 +20,5 @@ public static class Commondata
     /// <summary>Set by the canvas UI while its event system exists; it answers whether the pointer is over one of its objects.</summary>
     public static Func<bool>? CanvasPointerTest;
 
-    /// <summary>Whether the pointer is over a widget of a canvas (the HUD, a room's screens); unset, the canvases are asked themselves,
-    /// so that a tap on a HUD button does not also fall through to the floor behind it.</summary>
-    public static bool IsMouseOverCanvasUI => CanvasPointerTest?.Invoke() ?? Quillo.Engine.Ui.Canvas.IsPointerOverCanvas;
+    public static bool IsMouseOverCanvasUI => CanvasPointerTest?.Invoke() ?? false;
 }
