@@ -150,8 +150,8 @@ public static class FurnitureScreenKit
         var lockNote = new Node("UnlockElement")
         {
             new Widget(new Vector2(250, 36)), new Sprite(Theme.Well),
-            Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 64), 26).At(0, 0.5f, 24, 0),
-            new Node("Unlock_Label") { new Widget(new Vector2(200, 32)), new Label("") { FontSize = 19, Color = Theme.Plum } }.At(0, 0.5f, 145, 0),
+            Centred(Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 64), 26), 0, 0.5f, 26, 0),
+            Centred(new Node("Unlock_Label") { new Widget(new Vector2(200, 32)), new Label("") { FontSize = 19, Color = Theme.Plum } }, 0, 0.5f, 142, 0),
         };
         lockNote.SetActive(false);
         ui.UnlockElement = lockNote;
@@ -195,8 +195,8 @@ public static class FurnitureScreenKit
         var button = Kit.Button(name, Style.Primary, clicked, text: term, width: 220);
         // The coin at the right end, the price against it whatever its length, and the words in what is left.
         price.Align = TextAlign.Right;
-        button.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(1, 0.5f, -95, 2));
-        button.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -32, 2));
+        button.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(1, 0.5f, -54, 2));
+        button.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(1, 0.5f, -18, 2));
         var words = button.Find("Text")!.Widget();
         words.Size = new Vector2(-150, -5);
         words.Offset = new Vector2(-60, 2.5f);
@@ -243,15 +243,15 @@ public static class FurnitureScreenKit
         var buyNow = PriceButton("BuyLocked_Button", "furn_unlock_now", ui.Click_LockBuy, price);
         buyNow.Widget().Size = new Vector2(260, buyNow.Widget().Size.Y);
         buyNow.Find("Price")!.Name = "UpgradeNumber_Label";
-        var card = new Node("1-Sprite-greenBG") { new Widget(new Vector2(380, 330)), new Sprite(Theme.Card) { Outset = new Vector4(Theme.CardShadow), CatchesInput = true } };
+        var card = new Node("1-Sprite-greenBG") { new Widget(new Vector2(380, 340)), new Sprite(Theme.Card) { Outset = new Vector4(Theme.CardShadow), CatchesInput = true } };
         var panel = new Node("LockedUI") { new Panel(), card };
-        // Every piece hangs from the card's top, so that they keep their spacing.
-        card.Add(Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 96), 56).At(0.5f, 1, 0, -52));
-        card.Add(Kit.Label("furn_locked_title", size: Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -112));
-        card.Add(new Node("2-Sprite-transparentBG") { new Widget(new Vector2(320, 40)), new Node("UnlockLevelInfor_Label") { new Widget(new Vector2(320, 36)), level } }.At(0.5f, 1, 0, -158));
-        card.Add(buyNow.At(0.5f, 1, 0, -220));
+        // Every piece hangs from the card's top by its own top edge, so that they keep their spacing.
+        card.Add(Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 96), 56).At(0.5f, 1, 0, -26));
+        card.Add(Kit.Label("furn_locked_title", size: Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -90));
+        card.Add(new Node("2-Sprite-transparentBG") { new Widget(new Vector2(320, 40)), Centred(new Node("UnlockLevelInfor_Label") { new Widget(new Vector2(320, 36)), level }, 0.5f, 0.5f, 0, 0) }.At(0.5f, 1, 0, -136));
+        card.Add(buyNow.At(0.5f, 1, 0, -190));
         var later = Kit.Button("LockedLater", Style.Quiet, () => panel.SetActive(false), text: "gift_later", width: 160);
-        card.Add(later.At(0.5f, 1, 0, -288));
+        card.Add(later.At(0.5f, 1, 0, -262));
         ui.LockedUI = panel;
         panel.SetActive(false);
         return panel;
