@@ -131,6 +131,36 @@ public sealed class FurnitureStories
         Assert.Equal(0, Runtime.ErrorCount);
     }
 
+    [Fact]
+    public void Every_television_turns_on_and_off_with_a_tap()
+    {
+        Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
+        Played.Run(typeof(FurnitureStories), nameof(Televisions));
+    }
+
+    private static void Televisions()
+    {
+        using var player = Player.Start();
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+        player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
+        foreach (string id in new[] { "tv_02", "tv_03" })
+        {
+            DALPetItem.GetObjById(id)!.Active();
+            player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").Wait(seconds: 1.6f);
+            player.Tap(OnScreen(new Vector3(1.7f, 0, 0.2f)));
+            player.WaitUntil(() => !DALPetInfo.s_m_isMoving, timeoutSeconds: 10, what: "her walk to the shelf").Wait(seconds: 1);
+            var slot = player.Find("tv").Find("Slot")!.GetComponent<ActivedItemPrefabLoader>()!;
+            Assert.Equal(id, slot.LoadedItemId);
+            var screen = slot.Transform.FindDeep("Screen")!.Node;
+            player.Tap("tv").Wait(seconds: 0.3f);
+            Assert.True(screen.ActiveSelf, $"A tap did not switch the {id} on.");
+            player.Tap("tv").Wait(seconds: 0.3f);
+            Assert.False(screen.ActiveSelf, $"A second tap did not switch the {id} off.");
+        }
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+
     /// <summary>The room furnished with each tier in turn, with the television on, as pictures to be looked at.</summary>
     [Fact]
     public void Pictures_of_the_room_with_each_tier()
