@@ -84,10 +84,13 @@ public static partial class FurnitureArt
         b.RoundedBox(new Vector3(-0.35f, 0.55f, 0.225f), new Vector3(0.16f, 0.14f, 0.01f), 0.01f, Color.Hex(0xB9D9C8), 1);
         b.Tube([new(-0.41f, 0.5f, 0.218f), new(-0.29f, 0.6f, 0.218f)], _ => 0.006f, Color.Hex(0x8A6F60), segments: 2, sides: 4);
         b.Tube([new(-0.41f, 0.6f, 0.218f), new(-0.29f, 0.5f, 0.218f)], _ => 0.006f, Color.Hex(0x8A6F60), segments: 2, sides: 4);
-        // The throw, folded over the left arm and hanging down its side.
+        // The throw, a striped knitted blanket folded over the left arm: across its top and down its outer side.
         var wool = Color.Hex(0xFFF0C9);
-        b.Tube([new(-0.66f, Seat + 0.02f, -0.3f), new(-0.77f, 0.56f, -0.25f), new(-0.87f, 0.46f, -0.22f), new(-0.88f, 0.2f, -0.2f)],
-            _ => 0.16f, Paint.Of((p, _) => MathF.Sin(p.Y * 60) > 0 ? wool : wool.Darker(0.08f)), flatten: 0.12f, up: Vector3.UnitX, ends: TubeEnd.Flat, segments: 10, sides: 6);
+        var stripes = Paint.Of((p, _) => MathF.Sin(p.Z * 48) > 0.3f ? Color.Hex(0xF7A8B8) : wool);
+        b.RoundedBox(new Vector3(-0.77f, 0.555f, -0.05f), new Vector3(0.22f, 0.03f, 0.5f), 0.012f, stripes, 1);
+        b.RoundedBox(new Vector3(-0.875f, 0.42f, -0.05f), new Vector3(0.03f, 0.27f, 0.5f), 0.012f, stripes, 1);
+        b.RoundedBox(new Vector3(-0.66f, 0.5f, -0.05f), new Vector3(0.025f, 0.1f, 0.5f), 0.01f, stripes, 1);
+        b.Transform = Matrix4x4.Identity;
     }
 
     // A plump cloud: round puffs for back and arms, a deep quilted seat, gold feet, and star and moon cushions.
