@@ -22,6 +22,7 @@ public static class GameContent
         Localization.Add("en", PropsTexts.English);
         Localization.Add("en", DiningTexts.English);
         Localization.Add("en", CleanTexts.English);
+        Localization.Add("en", FurnitureTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();

@@ -18,11 +18,11 @@ public static class CloakRoomRecipe
 
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";
 
-    private static readonly string ArrowLeft = Svg("""<path d="M62 18 L30 50 L62 82" stroke="#B48CF5" stroke-width="14" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
-    private static readonly string ArrowRight = Svg("""<path d="M38 18 L70 50 L38 82" stroke="#B48CF5" stroke-width="14" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
-    private static readonly string Tick = Svg("""<circle cx="50" cy="50" r="46" fill="#6CC48A"/><path d="M28 52 L44 67 L73 36" stroke="#FFFFFF" stroke-width="11" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
-    private static readonly string Cross = Svg("""<circle cx="50" cy="50" r="46" fill="#D9CCE6"/><path d="M33 33 L67 67 M67 33 L33 67" stroke="#FFFFFF" stroke-width="11" stroke-linecap="round"/>""");
-    private static readonly string Padlock = Svg("""<path d="M32 44 L32 32 C32 20 40 12 50 12 C60 12 68 20 68 32 L68 44" stroke="#9C86B8" stroke-width="10" fill="none"/><rect x="20" y="42" width="60" height="48" rx="12" fill="#B48CF5"/><circle cx="50" cy="62" r="7" fill="#FFFFFF"/><rect x="47" y="64" width="6" height="14" rx="3" fill="#FFFFFF"/>""");
+    internal static readonly string ArrowLeft = Svg("""<path d="M62 18 L30 50 L62 82" stroke="#B48CF5" stroke-width="14" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
+    internal static readonly string ArrowRight = Svg("""<path d="M38 18 L70 50 L38 82" stroke="#B48CF5" stroke-width="14" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
+    internal static readonly string Tick = Svg("""<circle cx="50" cy="50" r="46" fill="#6CC48A"/><path d="M28 52 L44 67 L73 36" stroke="#FFFFFF" stroke-width="11" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
+    internal static readonly string Cross = Svg("""<circle cx="50" cy="50" r="46" fill="#D9CCE6"/><path d="M33 33 L67 67 M67 33 L33 67" stroke="#FFFFFF" stroke-width="11" stroke-linecap="round"/>""");
+    internal static readonly string Padlock = Svg("""<path d="M32 44 L32 32 C32 20 40 12 50 12 C60 12 68 20 68 32 L68 44" stroke="#9C86B8" stroke-width="10" fill="none"/><rect x="20" y="42" width="60" height="48" rx="12" fill="#B48CF5"/><circle cx="50" cy="62" r="7" fill="#FFFFFF"/><rect x="47" y="64" width="6" height="14" rx="3" fill="#FFFFFF"/>""");
 
     private static IEnumerable<object?> Build(Scene scene)
     {

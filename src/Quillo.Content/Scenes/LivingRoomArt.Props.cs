@@ -26,14 +26,12 @@ public static partial class LivingRoomArt
     public static readonly Vector2 TvGlass = new(0.38f, 0.25f);
     public static readonly Vector2 PictureGlass = new(0.4f, 0.46f);
 
-    private static readonly Lazy<Mesh> s_tv = new(() => Prop(TvAt, BuildTv));
     private static readonly Lazy<Mesh> s_gameBox = new(() => Prop(GameBoxAt, BuildGameBox));
     private static readonly Lazy<Mesh> s_cupboard = new(() => Prop(CupboardHinge, BuildCupboardDoor));
     private static readonly Lazy<Mesh> s_pictureFrame = new(() => Prop(PictureScreenAt, BuildPictureFrame));
     private static readonly Lazy<Mesh> s_musicBox = new(() => Prop(MusicBoxAt, BuildMusicBox));
     private static readonly Lazy<Mesh> s_toy = new(() => Prop(ToyAt, BuildToy));
 
-    public static Mesh Tv => s_tv.Value;
     public static Mesh GameBox => s_gameBox.Value;
     public static Mesh CupboardDoor => s_cupboard.Value;
     public static Mesh PictureFrame => s_pictureFrame.Value;
@@ -106,7 +104,7 @@ public static partial class LivingRoomArt
     }
 
     // A round-cornered pastel set on two stubby feet, its glass on the front (-z).
-    private static void BuildTv(MeshBuilder b)
+    internal static void BuildTv(MeshBuilder b)
     {
         var body = Color.Hex(0xFFB7CF);
         b.RoundedBox(new Vector3(-0.15f, 0.015f, 0), new Vector3(0.06f, 0.03f, 0.12f), 0.012f, Color.Hex(0xF28FB0), 1);

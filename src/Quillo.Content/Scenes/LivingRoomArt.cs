@@ -68,13 +68,10 @@ public static partial class LivingRoomArt
 
     private static readonly Lazy<Mesh> s_shell = new(BuildShell);
     private static readonly Lazy<Mesh> s_shadows = new(BuildShadows);
-    private static readonly Lazy<Mesh> s_sofa = new(() => Placed(SofaPlace, BuildSofa));
     private static readonly Lazy<Mesh> s_armchair = new(() => Placed(ArmchairPlace, BuildArmchair));
     private static readonly Lazy<Mesh> s_table = new(() => Placed(TablePlace, BuildTable));
-    private static readonly Lazy<Mesh> s_rug = new(() => Placed(TablePlace, BuildRug, FloorLight));
     private static readonly Lazy<Mesh> s_shelf = new(() => Placed(ShelfPlace, BuildShelf));
     private static readonly Lazy<Mesh> s_plant = new(() => Placed(PlantPlace, BuildPlant));
-    private static readonly Lazy<Mesh> s_lamp = new(() => Placed(LampPlace, BuildLamp));
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> s_doors = new();
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> s_decor = new();
     private static readonly Lazy<Mesh> s_signDisc = new(BuildSignDisc);
@@ -86,13 +83,10 @@ public static partial class LivingRoomArt
     /// <summary>Soft contact shadows under the furniture, in world space; draw it blended.</summary>
     public static Mesh Shadows => s_shadows.Value;
 
-    public static Mesh Sofa => s_sofa.Value;
     public static Mesh Armchair => s_armchair.Value;
     public static Mesh Table => s_table.Value;
-    public static Mesh Rug => s_rug.Value;
     public static Mesh Shelf => s_shelf.Value;
     public static Mesh Plant => s_plant.Value;
-    public static Mesh Lamp => s_lamp.Value;
 
     /// <summary>The door and its frame, about the foot of its middle on the wall plane; the sign's face is <see cref="SignDisc"/>.</summary>
     public static Mesh Door(string scene) => s_doors.GetOrAdd(scene, s => new Lazy<Mesh>(() => BuildDoor(DoorOf(s)))).Value;
@@ -128,6 +122,20 @@ public static partial class LivingRoomArt
         var b = new MeshBuilder();
         build(b);
         Bake(b, Placing(place), light ?? Light);
+        return b.ToMesh();
+    }
+
+    /// <summary>
+    /// A furniture piece built about its own floor centre and lit as it stands at <paramref name="at"/>, turned by
+    /// <paramref name="yaw"/> degrees, so that a piece hung in a slot there matches the room's baked light; what lies flat on the
+    /// floor takes the floor's light.
+    /// </summary>
+    internal static Mesh LitAt(Vector3 at, float yaw, Action<MeshBuilder> build, bool onFloor = false)
+    {
+        var b = new MeshBuilder();
+        build(b);
+        b.Transform = Matrix4x4.Identity;
+        Bake(b, Matrix4x4.CreateRotationY(yaw * Maths.ToRadians) * Matrix4x4.CreateTranslation(at), onFloor ? FloorLight : Light);
         return b.ToMesh();
     }
 
@@ -169,7 +177,7 @@ public static partial class LivingRoomArt
     /// A convex outline in the x/y plane pushed out from <paramref name="back"/> to <paramref name="front"/> (front nearer -z):
     /// its face and its sides; the back is left open against what it hangs on.
     /// </summary>
-    private static void Slab(MeshBuilder b, IReadOnlyList<Vector2> outline, float front, float back, Paint face, Paint side)
+    internal static void Slab(MeshBuilder b, IReadOnlyList<Vector2> outline, float front, float back, Paint face, Paint side)
     {
         var centre = Vector2.Zero;
         foreach (var p in outline) centre += p;
@@ -206,7 +214,7 @@ public static partial class LivingRoomArt
     }
 
     /// <summary>A rectangle's outline with rounded corners, centred.</summary>
-    private static Vector2[] RoundedRect(Vector2 centre, Vector2 size, float radius, int steps = 4)
+    internal static Vector2[] RoundedRect(Vector2 centre, Vector2 size, float radius, int steps = 4)
     {
         var points = new List<Vector2>();
         var half = size / 2 - new Vector2(radius);
@@ -222,10 +230,10 @@ public static partial class LivingRoomArt
         return [.. points];
     }
 
-    private static Vector2[] Circle(Vector2 centre, float radius, int steps = 24) =>
+    internal static Vector2[] Circle(Vector2 centre, float radius, int steps = 24) =>
         [.. Enumerable.Range(0, steps).Select(i => centre + radius * new Vector2(MathF.Cos(MathF.Tau * i / steps), MathF.Sin(MathF.Tau * i / steps)))];
 
-    private static float Hash(int i, int j)
+    internal static float Hash(int i, int j)
     {
         uint h = (uint)(i * 73856093) ^ (uint)(j * 19349663);
         h ^= h >> 13;
@@ -243,7 +251,7 @@ public static partial class LivingRoomArt
     private static readonly Color Wainscot = Color.Hex(0xFFD9C7);
     private static readonly Color Trim = Color.Hex(0xFFF8F3);
     private static readonly Color Lilac = Color.Hex(0xC7AEF5);
-    private static readonly Color Wood = Color.Hex(0xD9A06E);
+    internal static readonly Color Wood = Color.Hex(0xD9A06E);
 
     private static Mesh BuildShell()
     {
@@ -443,9 +451,9 @@ public static partial class LivingRoomArt
 
     // ----- Furniture -----
 
-    private static readonly Color Mint = Color.Hex(0x8FDCC9);
+    internal static readonly Color Mint = Color.Hex(0x8FDCC9);
 
-    private static void Feet(MeshBuilder b, float halfX, float halfZ, float height)
+    internal static void Feet(MeshBuilder b, float halfX, float halfZ, float height)
     {
         foreach (var (x, z) in new[] { (-halfX, -halfZ), (halfX, -halfZ), (-halfX, halfZ), (halfX, halfZ) })
         {
@@ -455,7 +463,7 @@ public static partial class LivingRoomArt
         b.Transform = Matrix4x4.Identity;
     }
 
-    private static void BuildSofa(MeshBuilder b)
+    internal static void BuildSofa(MeshBuilder b)
     {
         var body = Mint;
         var cushion = Mint.Lighter(0.22f);
@@ -514,7 +522,7 @@ public static partial class LivingRoomArt
         b.Transform = Matrix4x4.Identity;
     }
 
-    private static void BuildRug(MeshBuilder b)
+    internal static void BuildRug(MeshBuilder b)
     {
         b.Transform = Matrix4x4.CreateScale(1.5f, 1, 1.05f);
         var border = Color.Hex(0xC9B2F2);
@@ -555,17 +563,17 @@ public static partial class LivingRoomArt
         // Lower shelf: a basket behind the cupboard door; the game box stands beside it.
         b.RoundedBox(new Vector3(-0.2f, 0.22f, -0.01f), new Vector3(0.4f, 0.2f, 0.26f), 0.05f, Color.Hex(0xF0C596));
         // On top: a little round cactus in a pot, and a teddy-shaped lamp of two balls.
-        b.Transform = Matrix4x4.CreateTranslation(0.4f, h, 0);
+        b.Transform = Matrix4x4.CreateTranslation(0.42f, h, 0);
         b.Lathe([(0, 0), (0.06f, 0), (0.075f, 0.09f), new LathePoint(0.08f, 0.1f, Sharp: true), (0, 0.1f)], Color.Hex(0xF28C74), 16);
         b.Transform = Matrix4x4.Identity;
-        b.Ellipsoid(new Vector3(0.4f, h + 0.17f, 0), new Vector3(0.06f, 0.09f, 0.06f), Color.Hex(0x79C98E), 12, 8);
-        b.Ellipsoid(new Vector3(0.4f, h + 0.265f, 0), new Vector3(0.014f, 0.014f, 0.014f), Color.Hex(0xFF8DB5), 8, 5);
+        b.Ellipsoid(new Vector3(0.42f, h + 0.17f, 0), new Vector3(0.06f, 0.09f, 0.06f), Color.Hex(0x79C98E), 12, 8);
+        b.Ellipsoid(new Vector3(0.42f, h + 0.265f, 0), new Vector3(0.014f, 0.014f, 0.014f), Color.Hex(0xFF8DB5), 8, 5);
         var bear = Color.Hex(0xE8B98A);
-        b.Ellipsoid(new Vector3(0.14f, h + 0.09f, 0), new Vector3(0.09f, 0.095f, 0.08f), bear, 14, 8);
-        b.Ellipsoid(new Vector3(0.14f, h + 0.235f, -0.005f), new Vector3(0.07f, 0.065f, 0.065f), bear, 14, 8);
-        foreach (float ex in new[] { -0.05f, 0.05f }) b.Ellipsoid(new Vector3(0.14f + ex, h + 0.29f, 0), new Vector3(0.025f, 0.025f, 0.018f), bear.Darker(0.1f), 8, 5);
-        b.Ellipsoid(new Vector3(0.14f, h + 0.215f, -0.06f), new Vector3(0.028f, 0.02f, 0.015f), Color.Hex(0xFFF2E2), 8, 5);
-        foreach (float ex in new[] { -0.025f, 0.025f }) b.Ellipsoid(new Vector3(0.14f + ex, h + 0.245f, -0.062f), new Vector3(0.008f, 0.008f, 0.004f), Color.Hex(0x5A3D6B), 6, 4);
+        b.Ellipsoid(new Vector3(0.2f, h + 0.09f, 0), new Vector3(0.09f, 0.095f, 0.08f), bear, 14, 8);
+        b.Ellipsoid(new Vector3(0.2f, h + 0.235f, -0.005f), new Vector3(0.07f, 0.065f, 0.065f), bear, 14, 8);
+        foreach (float ex in new[] { -0.05f, 0.05f }) b.Ellipsoid(new Vector3(0.2f + ex, h + 0.29f, 0), new Vector3(0.025f, 0.025f, 0.018f), bear.Darker(0.1f), 8, 5);
+        b.Ellipsoid(new Vector3(0.2f, h + 0.215f, -0.06f), new Vector3(0.028f, 0.02f, 0.015f), Color.Hex(0xFFF2E2), 8, 5);
+        foreach (float ex in new[] { -0.025f, 0.025f }) b.Ellipsoid(new Vector3(0.2f + ex, h + 0.245f, -0.062f), new Vector3(0.008f, 0.008f, 0.004f), Color.Hex(0x5A3D6B), 6, 4);
     }
 
     private static void BuildPlant(MeshBuilder b)
@@ -587,7 +595,7 @@ public static partial class LivingRoomArt
         }
     }
 
-    private static void BuildLamp(MeshBuilder b)
+    internal static void BuildLamp(MeshBuilder b)
     {
         var metal = Color.Hex(0xF2D6A2);
         b.Lathe([(0, 0), new LathePoint(0.19f, 0, Sharp: true), (0.19f, 0.025f), (0.05f, 0.05f), (0, 0.05f)], metal, 20);

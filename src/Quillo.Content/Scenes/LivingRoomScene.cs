@@ -52,7 +52,8 @@ public static class LivingRoomScene
         var baked = new Material { Shading = Shading.Unlit };
 
         yield return new Node("Room") { new MeshRenderer(LivingRoomArt.Shell, baked) };
-        yield return Furniture("rug", LivingRoomArt.Rug, baked, LivingRoomArt.TablePlace);
+        // The carpet lies under the table; which one is the player's choice, shown by its slot.
+        yield return Placed(Slot("carpet", CarpetType), LivingRoomArt.TablePlace);
         yield return new Node("Shadows") { new MeshRenderer(LivingRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) };
 
         // The whole floor, thin, its top at y = 0.
@@ -63,9 +64,10 @@ public static class LivingRoomScene
 
         foreach (var (name, place, half, move, sit) in Seats)
         {
-            var mesh = name == "sofa" ? LivingRoomArt.Sofa : LivingRoomArt.Armchair;
             var seat = Placed(new Node(name) { Layer = tapLayer }, place);
-            seat.Add(new MeshRenderer(mesh, baked));
+            // The sofa is the player's choice, hung in a slot under the seat; every sofa has the same seat, so the seat stays.
+            if (name == "sofa") seat.Add(Slot("Slot", SofaType));
+            else seat.Add(new MeshRenderer(LivingRoomArt.Armchair, baked));
             seat.Add(new BoxCollider(new Vector3(2 * half.X, LivingRoomArt.SeatTop + 0.1f, 2 * half.Y), new Vector3(0, (LivingRoomArt.SeatTop + 0.1f) / 2, 0)));
             var movePoint = new Node("MovePoint");
             movePoint.Transform.LocalPosition = move;
@@ -82,7 +84,7 @@ public static class LivingRoomScene
         yield return Furniture("table", LivingRoomArt.Table, baked, LivingRoomArt.TablePlace);
         yield return Furniture("shelf", LivingRoomArt.Shelf, baked, LivingRoomArt.ShelfPlace);
         yield return Furniture("plant", LivingRoomArt.Plant, baked, LivingRoomArt.PlantPlace);
-        yield return Furniture("lamp", LivingRoomArt.Lamp, baked, LivingRoomArt.LampPlace);
+        yield return Placed(Slot("lamp", LampType), LivingRoomArt.LampPlace);
 
         foreach (var prop in Props(baked)) yield return prop;
 
@@ -131,20 +133,14 @@ public static class LivingRoomScene
             return node;
         }
 
-        var tvCentre = new Vector3(0, LivingRoomArt.TvSize.Y / 2, 0);
-        var glassAt = new Vector3(0, 0.2f, -0.094f);
-        var star = Glass("Star", new Vector2(0.07f), Picture(LivingRoomArt.TvStar, Blend.Alpha), new Vector3(0, 0.03f, -0.002f));
-        star.Add(new Drift());
-        var show = Glass("Screen", LivingRoomArt.TvGlass, Picture(LivingRoomArt.TvShow), glassAt + new Vector3(0, 0, -0.002f));
-        show.Add(star);
-        show.SetActive(false);
+        // The television in use hangs in a slot on the shelf and brings its own glass and lit screen; the tap box holds the largest.
+        var tvSize = Quillo.Content.Furniture.FurnitureArt.TelevisionBounds;
+        var tvCentre = new Vector3(0, tvSize.Y / 2, 0);
         var tv = At(new Node("tv") { Layer = propLayer }, LivingRoomArt.TvAt);
-        tv.Add(new MeshRenderer(LivingRoomArt.Tv, baked));
-        tv.Add(new BoxCollider(LivingRoomArt.TvSize, tvCentre));
-        tv.Add(new TVCloseOrOpen { _tv = show });
-        tv.Add(Block(LivingRoomArt.TvSize, tvCentre));
-        tv.Add(Glass("Glass", LivingRoomArt.TvGlass, Picture(LivingRoomArt.TvOff), glassAt));
-        tv.Add(show);
+        tv.Add(new BoxCollider(tvSize, tvCentre));
+        tv.Add(new TVCloseOrOpen());
+        tv.Add(Block(tvSize, tvCentre));
+        tv.Add(Slot("Slot", TvType));
         yield return tv;
 
         var pictures = LivingRoomArt.Pictures;
@@ -176,6 +172,16 @@ public static class LivingRoomScene
         yield return SoundProp("musicbox", LivingRoomArt.MusicBox, LivingRoomArt.MusicBoxAt, LivingRoomArt.MusicBoxSize, PropSounds.MusicBox, immediate: false, baked);
         yield return SoundProp("toy", LivingRoomArt.Toy, LivingRoomArt.ToyAt, LivingRoomArt.ToySize, PropSounds.Toy, immediate: true, baked);
     }
+
+    /// <summary>The living room's furniture types that the player chooses, each shown by one slot.</summary>
+    public const string SofaType = "T_sofa", TvType = "T_tv", LampType = "T_lamp", CarpetType = "T_carpet";
+
+    /// <summary>The room's furniture slots, in the order the furniture screen lists them.</summary>
+    public static IEnumerable<ActivedItemPrefabLoader> Slots(Scene scene) =>
+        new[] { SofaType, TvType, LampType, CarpetType }.Select(type => scene.AllNodes()
+            .Select(n => n.GetComponent<ActivedItemPrefabLoader>()).First(s => s is not null && s.ItemTypeId == type)!);
+
+    private static Node Slot(string name, string type) => new(name) { new ActivedItemPrefabLoader { ItemTypeId = type } };
 
     private static Node SoundProp(string name, Mesh mesh, Vector3 at, Vector3 size, IReadOnlyList<string> sounds, bool immediate, Material baked)
     {

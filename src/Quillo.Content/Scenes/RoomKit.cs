@@ -76,6 +76,37 @@ public static class RoomKit
         yield return Kit.CanvasRoot("CoverCanvas", tip).Depth(100);
     }
 
+    /// <summary>
+    /// The room's upgrade effect, "shengjitexiao": gold sparkles that rise round a point and a celesta chime, both still until the
+    /// upgrade watcher plays them for a finished piece. A room that shows furniture adds one.
+    /// </summary>
+    public static Node UpgradeEffect(Vector3 at, Vector3 area)
+    {
+        var sparkles = new ParticleEmitter
+        {
+            Emitting = false,
+            MaxParticles = 90,
+            LifeMin = 0.9f,
+            LifeMax = 1.8f,
+            SpeedMin = 0.4f,
+            SpeedMax = 1.0f,
+            Spread = 35,
+            Area = area,
+            Gravity = new Vector3(0, 0.25f, 0),
+            SizeMin = 0.06f,
+            SizeMax = 0.14f,
+            EndSize = 0.3f,
+            SpinSpeed = 160,
+            StartColor = Color.Hex(0xFFE17A),
+            EndColor = Color.Hex(0xFF9CC2, 0),
+            Blend = Blend.Additive,
+            Texture = Icons.Get(Icons.Sparkle, 64),
+        };
+        var node = new Node(Quillo.Game.App.UpgradingMessage.EFFECT_NAME) { sparkles, new AudioSource { Clip = UiSounds.Sparkle, Volume = 0.8f } };
+        node.Transform.LocalPosition = at;
+        return node;
+    }
+
     /// <summary>A round house button that covers the screen and goes back to the living room.</summary>
     public static Node HomeButton()
     {

@@ -16,8 +16,9 @@ public static class StartSceneRecipe
         var bar = Kit.ProgressBar("LoadingBar", 0, Theme.Happiness, width: 320, height: 28).At(0.5f, 0, 0, 120);
         var loader = new LoadSceneScript { LoadingProgressBar = bar.GetComponent<ProgressBar>() };
         var picture = TitleArt.Picture;
-        // The boot object outlives the scene: the coin earner lives on it for the whole run, so its baseline is never lost.
-        scene.Add(new Node("Boot") { new InitController(), new StatusController(), new CoinsEarnerController(), new ItemUpgradeController() });
+        // The boot object outlives the scene: the coin earner lives on it for the whole run, so its baseline is never lost, and so do
+        // the upgrade timers and the watcher that puts a finished upgrade in use.
+        scene.Add(new Node("Boot") { new InitController(), new StatusController(), new CoinsEarnerController(), new ItemUpgradeController(), new UpgradingMessage() });
         scene.Add(new Node("Loader") { loader });
         scene.Add(Kit.Root("TitleScreen",
             new Node("Backdrop") { new Widget(new Vector2(picture.Width, picture.Height)), new Sprite(picture), new BackgroundScaler { showDebugLog = false } },

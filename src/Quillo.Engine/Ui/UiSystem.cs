@@ -205,6 +205,8 @@ internal static class UiSystem
         ProcessInput();
         foreach (var press in s_presses)
             if (press.Holder is not null && press.Canvas == canvas) return true;
+        // A press that a widget took is still the widget's in the frame it lifts, even when its click hid the widget.
+        if ((canvas ? s_liftedOnCanvas : s_liftedOnRoot) == Time.FrameCount) return true;
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++)
             if (HitTest(touches[i].Position, canvas) is not null) return true;
@@ -311,12 +313,17 @@ internal static class UiSystem
         if (holder is not null && holder.IsActiveAndEnabled) Runtime.Guard(holder, () => holder.OnPointerDrag(e));
     }
 
+    // The frame in which a press that a widget of each kind of root took was lifted.
+    private static int s_liftedOnCanvas = -1, s_liftedOnRoot = -1;
+
     private static void EndPress(int index, Touch touch, bool cancel)
     {
         var press = s_presses[index];
         s_presses.RemoveAt(index);
         var holder = press.Holder;
         if (holder is null || !holder.IsActiveAndEnabled) return;
+        if (press.Canvas) s_liftedOnCanvas = Time.FrameCount;
+        else s_liftedOnRoot = Time.FrameCount;
         var e = new PointerEvent(touch.FingerId, touch.Position, touch.Position - press.Last, touch.StartPosition, press.Hit);
         if (cancel) Runtime.Guard(holder, holder.OnPointerCancel);
         else Runtime.Guard(holder, () => holder.OnPointerUp(e));

@@ -3,7 +3,8 @@ using Quillo.Engine.Ui;
 namespace Quillo.Game.App;
 
 /// <summary>
-/// The tap that doors, hot spots and room props share: the first finger's release within 25 pixels of its press, not over a widget.
+/// The tap that doors, hot spots and room props share: the first finger's release within 25 pixels of its press, not over a widget
+/// of either kind of root.
 /// Each component keeps one and asks it every frame.
 /// </summary>
 public struct TapRule
@@ -24,7 +25,8 @@ public struct TapRule
                 _begin_point = new Vector3(touch.Position, 0);
                 return null;
             case TouchPhase.Ended:
-                if (UiRoot.IsPointerOverUi) return null;
+                // A tap on a widget of the HUD or of a room's screen is the widget's, not the door's or the prop's behind it.
+                if (UiRoot.IsPointerOverUi || Canvas.IsPointerOverCanvas) return null;
                 if (Vector3.Distance(_begin_point, new Vector3(touch.Position, 0)) > MaxTravel) return null;
                 return touch.Position;
             default:

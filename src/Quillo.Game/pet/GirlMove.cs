@@ -57,7 +57,8 @@ public class GirlMove : Component
     public Vector3 _snap_pos;
 
     /// <summary>Whether the pointer is over a widget of the UI kit.</summary>
-    public static bool IsMouseOverUI => UiRoot.IsPointerOverUi;
+    /// <summary>Over a widget of either kind of root: a tap on the HUD or a room's screen is not a walk order.</summary>
+    public static bool IsMouseOverUI => UiRoot.IsPointerOverUi || Canvas.IsPointerOverCanvas;
 
     protected override void Awake()
     {

@@ -40,7 +40,7 @@ public sealed class PropStories
         player.WaitUntil(() => !DALPetInfo.s_m_isMoving, timeoutSeconds: 10, what: "her walk to the shelf").Wait(seconds: 1);
         Shot("props-0-shelf");
 
-        var screen = player.Find("tv").Find("Screen")!;
+        var screen = player.Find("tv").Transform.FindDeep("Screen")!.Node;
         Assert.False(screen.ActiveSelf);
         player.Tap("tv").Wait(seconds: 0.6f);
         Assert.True(screen.ActiveSelf, "A tap did not switch the television on.");

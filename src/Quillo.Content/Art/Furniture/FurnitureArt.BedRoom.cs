@@ -25,7 +25,7 @@ public static partial class FurnitureArt
         ("curtain_03", () => Bedroom("curtain_03", StarryCurtains, _ => { })),
     ];
 
-    private static Node Bedroom(string id, Action<MeshBuilder> body, Action<MeshBuilder> shadow) => Piece(id, BedRoomArt.Light, body, shadow);
+    private static Node Bedroom(string id, Action<MeshBuilder> body, Action<MeshBuilder> shadow) => FurnitureMesh.Piece(id, BedRoomArt.Light, body, shadow);
 
     private static readonly Color NightShade = new(0.32f, 0.24f, 0.42f, 0.42f);
 

@@ -24,7 +24,7 @@ public static partial class FurnitureArt
         ("fridge_03", () => Dining("fridge_03", DoubleFridge, s => Blob(s, new Vector2(0.66f, 0.44f)))),
     ];
 
-    private static Node Dining(string id, Action<MeshBuilder> body, Action<MeshBuilder> shadow) => Piece(id, DiningRoomArt.Light, body, shadow);
+    private static Node Dining(string id, Action<MeshBuilder> body, Action<MeshBuilder> shadow) => FurnitureMesh.Piece(id, DiningRoomArt.Light, body, shadow);
 
     private static void Blob(MeshBuilder b, Vector2 radii) => b.BlobShadow(new Vector3(0, 0.005f, 0), radii, new Color(0.45f, 0.3f, 0.3f, 0.32f));
 
@@ -33,7 +33,7 @@ public static partial class FurnitureArt
     private static readonly Color Rose = Color.Hex(0xFFB7C8), Cream = Color.Hex(0xFFF8EE), Gold = Color.Hex(0xF2C35B), GoldLight = Color.Hex(0xFFE29A);
     private static readonly Color Marble = Color.Hex(0xFBF6F4), Vein = Color.Hex(0xE6D5E8), Velvet = Color.Hex(0xB48CF5), Plum = Color.Hex(0x5A3D6B);
 
-    private const float Top = DiningRoomArt.TableTop, Seat = DiningRoomArt.SeatTop;
+    private const float Top = DiningRoomArt.TableTop, ChairSeat = DiningRoomArt.SeatTop;
 
     // ----- Tables: top at the same height, about 1.5 to 1.7 m across -----
 
@@ -122,13 +122,13 @@ public static partial class FurnitureArt
     // A round wooden stool on three splayed legs.
     private static void Stool(MeshBuilder b)
     {
-        LatheAt(b, [(0.0f, Seat - 0.05f), (0.2f, Seat - 0.05f), (0.215f, Seat - 0.02f), (0.2f, Seat), (0.0f, Seat)], Pine, Vector3.Zero, 20);
+        LatheAt(b, [(0.0f, ChairSeat - 0.05f), (0.2f, ChairSeat - 0.05f), (0.215f, ChairSeat - 0.02f), (0.2f, ChairSeat), (0.0f, ChairSeat)], Pine, Vector3.Zero, 20);
         for (int i = 0; i < 3; i++)
         {
             float a = MathF.PI / 2 + i * MathF.Tau / 3;
             // Round ends: the foot's middle stands its radius above the floor.
             var foot = new Vector3(0.2f * MathF.Cos(a), 0.022f, 0.2f * MathF.Sin(a));
-            b.Tube([foot, foot * 0.55f + new Vector3(0, Seat - 0.06f, 0)], _ => 0.022f, PineDark, segments: 2, sides: 6);
+            b.Tube([foot, foot * 0.55f + new Vector3(0, ChairSeat - 0.06f, 0)], _ => 0.022f, PineDark, segments: 2, sides: 6);
         }
         b.Lathe([(0.13f, 0.19f), (0.14f, 0.2f), (0.14f, 0.22f), (0.13f, 0.23f)], PineDark, 16);
     }
@@ -136,38 +136,38 @@ public static partial class FurnitureArt
     // Oak with a pink cushion and a rounded back with a cream panel.
     private static void CushionedChair(MeshBuilder b)
     {
-        b.RoundedBox(new Vector3(0, Seat - 0.03f, 0), new Vector3(0.48f, 0.06f, 0.46f), 0.03f, Oak, 2);
-        b.RoundedBox(new Vector3(0, Seat + 0.01f, 0), new Vector3(0.42f, 0.04f, 0.4f), 0.02f, Rose, 2);
+        b.RoundedBox(new Vector3(0, ChairSeat - 0.03f, 0), new Vector3(0.48f, 0.06f, 0.46f), 0.03f, Oak, 2);
+        b.RoundedBox(new Vector3(0, ChairSeat + 0.01f, 0), new Vector3(0.42f, 0.04f, 0.4f), 0.02f, Rose, 2);
         foreach (var (dx, dz) in new[] { (-0.2f, -0.19f), (0.2f, -0.19f), (-0.2f, 0.19f), (0.2f, 0.19f) })
-            b.RoundedBox(new Vector3(dx, (Seat - 0.06f) / 2, dz), new Vector3(0.05f, Seat - 0.06f, 0.05f), 0.02f, OakDark, 1);
-        b.RoundedBox(new Vector3(0, Seat + 0.35f, 0.21f), new Vector3(0.46f, 0.5f, 0.05f), 0.06f, Oak, 2);
-        b.RoundedBox(new Vector3(0, Seat + 0.38f, 0.185f), new Vector3(0.3f, 0.22f, 0.01f), 0.04f, Cream, 1);
+            b.RoundedBox(new Vector3(dx, (ChairSeat - 0.06f) / 2, dz), new Vector3(0.05f, ChairSeat - 0.06f, 0.05f), 0.02f, OakDark, 1);
+        b.RoundedBox(new Vector3(0, ChairSeat + 0.35f, 0.21f), new Vector3(0.46f, 0.5f, 0.05f), 0.06f, Oak, 2);
+        b.RoundedBox(new Vector3(0, ChairSeat + 0.38f, 0.185f), new Vector3(0.3f, 0.22f, 0.01f), 0.04f, Cream, 1);
     }
 
     // A tall arched back in lilac velvet framed in gold with a little crown, a plump cushion and gold legs.
     private static void ThroneChair(MeshBuilder b)
     {
-        b.RoundedBox(new Vector3(0, Seat - 0.04f, 0), new Vector3(0.54f, 0.08f, 0.5f), 0.035f, Gold, 2);
-        b.RoundedBox(new Vector3(0, Seat + 0.005f, -0.01f), new Vector3(0.48f, 0.05f, 0.44f), 0.025f, Velvet, 2);
+        b.RoundedBox(new Vector3(0, ChairSeat - 0.04f, 0), new Vector3(0.54f, 0.08f, 0.5f), 0.035f, Gold, 2);
+        b.RoundedBox(new Vector3(0, ChairSeat + 0.005f, -0.01f), new Vector3(0.48f, 0.05f, 0.44f), 0.025f, Velvet, 2);
         foreach (var (dx, dz) in new[] { (-0.22f, -0.2f), (0.22f, -0.2f), (-0.22f, 0.2f), (0.22f, 0.2f) })
-            LatheAt(b, [(0.035f, 0.0f), (0.05f, 0.02f), (0.025f, 0.1f), (0.03f, 0.3f), (0.04f, Seat - 0.08f)], Paint.Along(Gold, GoldLight), new Vector3(dx, 0, dz), 10);
+            LatheAt(b, [(0.035f, 0.0f), (0.05f, 0.02f), (0.025f, 0.1f), (0.03f, 0.3f), (0.04f, ChairSeat - 0.08f)], Paint.Along(Gold, GoldLight), new Vector3(dx, 0, dz), 10);
         // The back: a gold frame round a buttoned velvet panel, rising to an arch.
-        b.RoundedBox(new Vector3(0, Seat + 0.42f, 0.235f), new Vector3(0.56f, 0.78f, 0.07f), 0.08f, Gold, 2);
-        b.Ellipsoid(new Vector3(0, Seat + 0.8f, 0.235f), new Vector3(0.28f, 0.2f, 0.035f), Gold, 24, 8);
-        b.RoundedBox(new Vector3(0, Seat + 0.42f, 0.2f), new Vector3(0.46f, 0.68f, 0.02f), 0.06f, Velvet, 2);
-        b.Ellipsoid(new Vector3(0, Seat + 0.78f, 0.2f), new Vector3(0.23f, 0.16f, 0.012f), Velvet, 24, 6);
+        b.RoundedBox(new Vector3(0, ChairSeat + 0.42f, 0.235f), new Vector3(0.56f, 0.78f, 0.07f), 0.08f, Gold, 2);
+        b.Ellipsoid(new Vector3(0, ChairSeat + 0.8f, 0.235f), new Vector3(0.28f, 0.2f, 0.035f), Gold, 24, 8);
+        b.RoundedBox(new Vector3(0, ChairSeat + 0.42f, 0.2f), new Vector3(0.46f, 0.68f, 0.02f), 0.06f, Velvet, 2);
+        b.Ellipsoid(new Vector3(0, ChairSeat + 0.78f, 0.2f), new Vector3(0.23f, 0.16f, 0.012f), Velvet, 24, 6);
         foreach (var (dx, dy) in new[] { (-0.12f, 0.25f), (0.12f, 0.25f), (0.0f, 0.45f), (-0.12f, 0.62f), (0.12f, 0.62f) })
-            b.Ellipsoid(new Vector3(dx, Seat + dy, 0.188f), new Vector3(0.014f, 0.014f, 0.006f), Velvet.Darker(0.2f), 6, 4);
+            b.Ellipsoid(new Vector3(dx, ChairSeat + dy, 0.188f), new Vector3(0.014f, 0.014f, 0.006f), Velvet.Darker(0.2f), 6, 4);
         // The crown on top, with a pink gem.
-        b.RoundedBox(new Vector3(0, Seat + 1.02f, 0.235f), new Vector3(0.2f, 0.05f, 0.05f), 0.015f, Gold, 1);
+        b.RoundedBox(new Vector3(0, ChairSeat + 1.02f, 0.235f), new Vector3(0.2f, 0.05f, 0.05f), 0.015f, Gold, 1);
         foreach (float dx in new[] { -0.08f, 0f, 0.08f })
-            b.Ellipsoid(new Vector3(dx, Seat + 1.08f + (dx == 0 ? 0.02f : 0), 0.235f), new Vector3(0.022f, 0.04f, 0.02f), GoldLight, 8, 5);
-        Gem(b, new Vector3(0, Seat + 1.02f, 0.205f), 0.025f, 0.05f, Color.Hex(0xFF7AA8));
+            b.Ellipsoid(new Vector3(dx, ChairSeat + 1.08f + (dx == 0 ? 0.02f : 0), 0.235f), new Vector3(0.022f, 0.04f, 0.02f), GoldLight, 8, 5);
+        Gem(b, new Vector3(0, ChairSeat + 1.02f, 0.205f), 0.025f, 0.05f, Color.Hex(0xFF7AA8));
         // Low scrolled arms at the sides, wide of her.
         foreach (float s in new[] { -1f, 1f })
         {
-            b.Tube([new Vector3(s * 0.27f, Seat, 0.2f), new Vector3(s * 0.29f, Seat + 0.17f, 0.05f), new Vector3(s * 0.28f, Seat + 0.16f, -0.16f), new Vector3(s * 0.27f, Seat + 0.08f, -0.2f)], _ => 0.03f, Gold, segments: 10, sides: 8);
-            b.Ellipsoid(new Vector3(s * 0.27f, Seat + 0.08f, -0.21f), new Vector3(0.04f, 0.04f, 0.04f), GoldLight, 10, 6);
+            b.Tube([new Vector3(s * 0.27f, ChairSeat, 0.2f), new Vector3(s * 0.29f, ChairSeat + 0.17f, 0.05f), new Vector3(s * 0.28f, ChairSeat + 0.16f, -0.16f), new Vector3(s * 0.27f, ChairSeat + 0.08f, -0.2f)], _ => 0.03f, Gold, segments: 10, sides: 8);
+            b.Ellipsoid(new Vector3(s * 0.27f, ChairSeat + 0.08f, -0.21f), new Vector3(0.04f, 0.04f, 0.04f), GoldLight, 10, 6);
         }
     }
 
