@@ -42,9 +42,8 @@ public static class BedRoomRecipe
         scene.Add(new Node("Furniture") { new MeshRenderer(BedRoomArt.Furniture, baked) });
         scene.Add(new Node("Shadows") { new MeshRenderer(BedRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) });
         // The pieces in use stand in their slots; every bed keeps the size and height she lies at, every wardrobe its door.
-        scene.Add(RoomSlots.Slot("T_bed", BedRoomArt.BedCentre));
-        scene.Add(RoomSlots.Slot("T_wardrobe", BedRoomArt.WardrobeAt));
-        scene.Add(RoomSlots.Slot("T_curtain", BedRoomArt.CurtainAt));
+        Node[] slots = [RoomSlots.Slot("T_bed", BedRoomArt.BedCentre), RoomSlots.Slot("T_wardrobe", BedRoomArt.WardrobeAt), RoomSlots.Slot("T_curtain", BedRoomArt.CurtainAt)];
+        foreach (var slot in slots) scene.Add(slot);
         // The star string and the lamp's glow, lit only in the dark.
         var lights = new Node(LightHotSpot.LIGHTS_NAME) { new MeshRenderer(BedRoomArt.StarLights, new Material { Shading = Shading.Unlit, Blend = Blend.Additive, Order = 2 }) };
         lights.SetActive(false);
@@ -82,7 +81,9 @@ public static class BedRoomRecipe
         // The refill's sparkle bursts in the world, over her.
         var sparkle = SleepSigns.Sparkles("SleepFull", StandPoint.Position + new Vector3(0, 1.1f, 0));
         scene.Add(sparkle);
-        scene.Add(Kit.CanvasRoot("BedRoomUI", Refill(sparkle.GetComponent<ParticleEmitter>()!).At(0, 0.5f, 46, -130)));
+        scene.Add(Kit.CanvasRoot("BedRoomUI", Refill(sparkle.GetComponent<ParticleEmitter>()!).At(1, 0.5f, -54, -150)));
+        RoomKit.AddFurnitureScreen(scene, slots, -50, "HomeCanvas", "GiftOffer", "BedRoomUI");
+        scene.Add(RoomKit.UpgradeEffect(BedRoomArt.BedCentre + new Vector3(0, 0.5f, 0), new Vector3(2.0f, 0.8f, 1.4f)));
     }
 
     // The refill: a video button while one is ready, otherwise the coin button; both hold the moon and sparkle when paid.

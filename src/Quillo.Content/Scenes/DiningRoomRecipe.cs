@@ -36,9 +36,8 @@ public static class DiningRoomRecipe
         scene.Add(new Node("Furniture") { new MeshRenderer(DiningRoomArt.Furniture, baked) });
         scene.Add(new Node("Shadows") { new MeshRenderer(DiningRoomArt.Shadows, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) });
         // The pieces in use stand in their slots; each tier keeps the table's top and the chair's seat where she sits.
-        scene.Add(RoomSlots.Slot("T_table", DiningRoomArt.TableCentre));
-        scene.Add(RoomSlots.Slot("T_chair", DiningRoomArt.ChairCentre));
-        scene.Add(RoomSlots.Slot("T_fridge", DiningRoomArt.FridgeAt));
+        Node[] slots = [RoomSlots.Slot("T_table", DiningRoomArt.TableCentre), RoomSlots.Slot("T_chair", DiningRoomArt.ChairCentre), RoomSlots.Slot("T_fridge", DiningRoomArt.FridgeAt)];
+        foreach (var slot in slots) scene.Add(slot);
         scene.Add(RoomKit.Camera(Color.Hex(0xFFE6D2), new Vector3(0, 1.7f, -3.0f), new Vector3(16, 0, 0), fieldOfView: 45));
         yield return null;
 
@@ -54,6 +53,8 @@ public static class DiningRoomRecipe
         var shelf = Shelf(categories, out var middle);
         scene.Add(Kit.CanvasRoot("DiningUI", Plate(), shelf, middle, Mask()));
         scene.Add(categories);
+        RoomKit.AddFurnitureScreen(scene, slots, -34, "HomeCanvas", "GiftOffer", "DiningUI");
+        scene.Add(RoomKit.UpgradeEffect(DiningRoomArt.TableCentre + new Vector3(0, 0.4f, 0), new Vector3(2.2f, 0.6f, 1.2f)));
     }
 
     // Her plate in front of her, which takes a dropped food.
@@ -91,9 +92,9 @@ public static class DiningRoomRecipe
         }.Stretched().Hidden();
         shelf.FoodMoveButtons = buttons;
         var board = Kit.Card("ShelfBoard", new Vector2(470, DishSize + 40), view, buttons, ShopButton(categories).At(new Vector2(1, 0.5f), new Vector2(-36, 10), new Vector2(0.5f))).At(0.5f, 0, 0, 0);
-        middle = new Node("Middle") { new Widget(new Vector2(10)) }.At(0.5f, 0, 0, 215);
+        middle = new Node("Middle") { new Widget(new Vector2(10)) }.At(0.5f, 0, 0, 200);
         shelf.middle = middle.Widget();
-        return new Node("ShelfRoot") { new Widget(new Vector2(480, DishSize + 40)), board }.At(0.5f, 0, 0, 215);
+        return new Node("ShelfRoot") { new Widget(new Vector2(480, DishSize + 40)), board }.At(0.5f, 0, 0, 200);
     }
 
     /// <summary>UI units: the width of the dishes' window, three dishes across.</summary>

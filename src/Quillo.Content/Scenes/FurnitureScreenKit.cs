@@ -51,9 +51,9 @@ public static class FurnitureScreenKit
 
     /// <summary>
     /// The screen for the room's furniture slots, each with its category's picture, in the order the buttons line up; and the button
-    /// in the HUD's left column that opens it. Add every node to the room's scene.
+    /// in the HUD's left column that opens it, that far above or below the middle. Add every node to the room's scene.
     /// </summary>
-    public static IEnumerable<Node> Build(IReadOnlyList<(ActivedItemPrefabLoader Slot, Texture Icon)> categories)
+    public static IEnumerable<Node> Build(IReadOnlyList<(ActivedItemPrefabLoader Slot, Texture Icon)> categories, float openY = -50)
     {
         var sheet = new SpriteSheet()
             .Add(UIController_ChangeFurnitureScene.DARK_BUTTON, Theme.Disc(Theme.LavenderDeep, Category))
@@ -104,7 +104,7 @@ public static class FurnitureScreenKit
         // Left of the HUD, below her info button, as the photo button sits on the right.
         var open = Kit.RoundButton("Furnish", Icons.Get(Sofa), ui.Click_Open, text: "furn_open", style: Style.Round.WithAccent(Theme.Happiness), size: 60);
         ui.OpenButton = open;
-        yield return Kit.CanvasRoot("FurnishCanvas", open.At(0, 0.5f, 48, -50));
+        yield return Kit.CanvasRoot("FurnishCanvas", open.At(0, 0.5f, 48, openY));
         yield return new Node("ChangeFurnitureEffect") { new ChangeFurnitureEffect { SoundClipNames = ["voice/yay"] } };
     }
 

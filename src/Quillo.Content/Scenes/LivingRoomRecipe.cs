@@ -64,8 +64,7 @@ public static class LivingRoomRecipe
 
         foreach (var node in RoomKit.CoverAndHud(homeButton: false)) scene.Add(node);
         // Her sofa, television, lamp and carpet are the player's choice, changed on the furniture screen.
-        var slots = LivingRoomScene.Slots(scene).ToList();
-        foreach (var node in FurnitureScreenKit.Build([.. slots.Select(s => (s, FurnitureScreenKit.IconFor(s.ItemTypeId)))])) scene.Add(node);
+        RoomKit.AddFurnitureScreen(scene, LivingRoomScene.Slots(scene).Select(s => s.Node).ToList(), -50, "GiftOffer");
         scene.Add(RoomKit.UpgradeEffect(new Vector3(0, 0.5f, 1.4f), new Vector3(2.4f, 0.6f, 1.6f)));
         scene.Add(MoreGames.Build());
         // The hint points at the floor beside her, wherever she came in, and goes with her first walk. (A child of hers would not do:

@@ -77,6 +77,22 @@ public static class RoomKit
     }
 
     /// <summary>
+    /// The furniture screen over a room's slot nodes, each category with its type's picture, in the slots' order; the scene's nodes
+    /// of the covered names step aside while it is up. Its button sits openY above the middle of the left edge.
+    /// </summary>
+    public static void AddFurnitureScreen(Scene scene, IEnumerable<Node> slots, float openY, params string[] covered)
+    {
+        var hidden = scene.AllNodes().Where(n => covered.Contains(n.Name)).ToList();
+        foreach (var node in FurnitureScreenKit.Build([.. slots
+            .Select(n => n.GetComponent<ActivedItemPrefabLoader>()!)
+            .Select(s => (s, FurnitureScreenKit.IconFor(s.GetItemTypeId())))], openY))
+        {
+            scene.Add(node);
+            if (node.Find("FurnitureController")?.GetComponent<Game.App.UIController_ChangeFurnitureScene>() is { } ui) ui.Covered = hidden;
+        }
+    }
+
+    /// <summary>
     /// The room's upgrade effect, "shengjitexiao": gold sparkles that rise round a point and a celesta chime, both still until the
     /// upgrade watcher plays them for a finished piece. A room that shows furniture adds one.
     /// </summary>

@@ -132,13 +132,14 @@ public static class Hud
 
     private static Node Coins()
     {
-        var label = new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Right };
+        // The count starts just right of the coin, so that a longer one grows into the pill and never over the coin.
+        var label = new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left };
         return new Node("Coins")
         {
             new Widget(new Vector2(160, 52)),
             new Sprite(Theme.Pill(Color.White, Theme.LavenderDeep, 52, Theme.ButtonShadow, 3)) { Outset = new Vector4(Theme.ButtonShadow) },
             new Node("Coin") { new Widget(new Vector2(38)), new Sprite(Icons.Get(Icons.Coin)) }.At(0, 0.5f, 28, 1),
-            new Node("Count") { new Widget(new Vector2(100, 40)), label, new CoinCount(label) }.At(1, 0.5f, -64, 1),
+            new Node("Count") { new Widget(new Vector2(84, 40)), label, new CoinCount(label) }.At(0, 0.5f, 72, 1),
         };
     }
 

@@ -64,6 +64,9 @@ public sealed class UIController_ChangeFurnitureScene : Component
     /// <summary>The room's button that opens the screen; it steps aside while the screen is up.</summary>
     public Node? OpenButton;
 
+    /// <summary>The room's own panels under the screen (a shelf, a side button), hidden with the open button while it is up.</summary>
+    public List<Node> Covered = [];
+
     /// <summary>How far the switch thumb sits off the track's middle, in UI units: left off, right on.</summary>
     public float ThumbTravel = 20;
 
@@ -111,6 +114,7 @@ public sealed class UIController_ChangeFurnitureScene : Component
     {
         ScreenRoot?.SetActive(true);
         OpenButton?.SetActive(false);
+        foreach (var node in Covered) node.SetActive(false);
         LockedUI?.SetActive(false);
         UpgradeUI?.SetActive(false);
         LoadAll();
@@ -122,6 +126,7 @@ public sealed class UIController_ChangeFurnitureScene : Component
         LoadAll();
         ScreenRoot?.SetActive(false);
         OpenButton?.SetActive(true);
+        foreach (var node in Covered) node.SetActive(true);
     }
 
     public void CLick_Left() => ChangeItemOfCurrentLoader(-1);

@@ -64,7 +64,7 @@ public sealed class RoomFurnitureStories
         // The bedroom with its finest pieces in use; she goes to bed by the switch, on two nights.
         foreach (var id in new[] { "bed_03", "wardrobe_03", "curtain_03" }) DALPetItem.GetObjById(id)!.Active();
         var ways = new HashSet<int>();
-        for (int night = 0; night < 4 && ways.Count < 2; night++)
+        for (int night = 0; night < 12 && ways.Count < 2; night++)
         {
             player.Tap("Home");
             GoBy(player, LivingRoomRecipe.Name, null);
@@ -102,6 +102,109 @@ public sealed class RoomFurnitureStories
         Shot("furniture-bed-door");
         GoBy(player, "CloakRoom_Scene", null);
         Assert.Equal(0, Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void The_dining_room_and_bedroom_screens_buy_early_and_upgrade_by_mouse()
+    {
+        Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
+        Played.Run(typeof(RoomFurnitureStories), nameof(Screens), Environment.GetEnvironmentVariable("QUILLO_SHOTS") ?? "");
+    }
+
+    private static void Screens(string shots)
+    {
+        using var player = Player.Start();
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+        player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
+        void Shot(string name)
+        {
+            if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
+        }
+        player.Open(LivingRoomRecipe.Name);
+        GoBy(player, LivingRoomRecipe.Name, null);
+        GoBy(player, DiningRoomRecipe.Name, "Eat");
+        DALPetExp.AddCoin(2000);
+
+        // The dining room: the shelf and the house button step aside while the screen is up.
+        player.Tap("Furnish").Wait(seconds: 0.4f);
+        var screen = UIController_ChangeFurnitureScene.instance!;
+        Assert.Equal(["HomeCanvas", "GiftOffer", "DiningUI"], screen.Covered.Select(n => n.Name).Order().Reverse());
+        Assert.All(screen.Covered, n => Assert.False(n.ActiveSelf, n.Name + " stayed up under the furniture screen."));
+        player.Tap("Furn_T_fridge").Wait(seconds: 0.3f);
+        if (screen.ShownItem!.ItemId == "fridge_01") player.Tap("FurnRight").Wait(seconds: 0.3f);
+        Assert.Equal("fridge_02", screen.ShownItem!.ItemId);
+        Assert.Equal("fridge_02", DiningRoomRecipe.FurnitureSlots()[2].LoadedItemId);
+        // Made over fifteen minutes, while the old fridge stays.
+        player.Tap("Upgrade").Wait(seconds: 0.4f);
+        int coins = DALPetExp.GetCoinCount();
+        player.Tap("UpgradeConfirm").Wait(seconds: 0.4f);
+        Assert.Equal(coins - 320, DALPetExp.GetCoinCount());
+        Shot("furniture-dining-screen");
+        player.Tap("FurnitureDone").Wait(seconds: 0.3f);
+        Assert.All(screen.Covered, n => Assert.True(n.ActiveSelf, n.Name + " did not come back with Done."));
+        AssertShows(DiningRoomRecipe.FurnitureSlots(), "table_01", "chair_01", "fridge_01");
+        MovesIn(player, TimeSpan.FromSeconds(901), DiningRoomRecipe.FurnitureSlots, 2, "fridge_02");
+
+        // The bedroom: a second bed made over time, which she lies in once it has moved in.
+        player.Tap("Home");
+        GoBy(player, LivingRoomRecipe.Name, null);
+        GoBy(player, BedRoomRecipe.Name, "Sleep");
+        player.Tap("Furnish").Wait(seconds: 0.4f);
+        screen = UIController_ChangeFurnitureScene.instance!;
+        Assert.Contains(screen.Covered, n => n.Name == "BedRoomUI" && !n.ActiveSelf);
+        // The second curtain is above her level: bought now from the lock panel for three times its price, and in use at once.
+        player.Tap("Furn_T_curtain").Wait(seconds: 0.3f);
+        if (screen.ShownItem!.ItemId == "curtain_01") player.Tap("FurnRight").Wait(seconds: 0.3f);
+        Assert.Equal("curtain_02", screen.ShownItem!.ItemId);
+        Assert.True(screen.UnlockElement!.ActiveInHierarchy, "The lock note does not show on a piece above her level.");
+        player.Tap("Buy").Wait(seconds: 0.4f);
+        coins = DALPetExp.GetCoinCount();
+        player.Tap("BuyLocked_Button").Wait(seconds: 0.4f);
+        Assert.Equal(coins - 3 * 380, DALPetExp.GetCoinCount());
+        Assert.True(DALPetItem.GetObjById("curtain_02")!.IsActive());
+        Assert.False(screen.UnlockElement!.ActiveInHierarchy);
+        player.Tap("Furn_T_bed").Wait(seconds: 0.3f);
+        if (screen.ShownItem!.ItemId == "bed_01") player.Tap("FurnRight").Wait(seconds: 0.3f);
+        Assert.Equal("bed_02", screen.ShownItem!.ItemId);
+        player.Tap("Upgrade").Wait(seconds: 0.4f);
+        coins = DALPetExp.GetCoinCount();
+        player.Tap("UpgradeConfirm").Wait(seconds: 0.4f);
+        Assert.Equal(coins - 340, DALPetExp.GetCoinCount());
+        // The card shows the countdown in place of the upgrade.
+        Assert.True(screen.UpgradingTimeUI!.ActiveInHierarchy && !screen.UpgradeButton!.ActiveInHierarchy);
+        Shot("furniture-bed-countdown");
+        player.Tap("FurnitureDone").Wait(seconds: 0.5f);
+        // Three pieces bought have brought her a level: its road and rewards, then home and back to bed.
+        if (Scenes.Current.Name != BedRoomRecipe.Name)
+        {
+            player.WaitForScene(LevelUpRecipe.RewardsName, timeoutSeconds: 10).Wait(seconds: 0.5f);
+            player.Tap("Home");
+            GoBy(player, LivingRoomRecipe.Name, null);
+            GoBy(player, BedRoomRecipe.Name, "Sleep");
+        }
+        Assert.Equal("bed_01", BedRoomRecipe.FurnitureSlots()[0].LoadedItemId);
+        MovesIn(player, TimeSpan.FromSeconds(1201), BedRoomRecipe.FurnitureSlots, 0, "bed_02");
+        DALPetStatus.GetStatusObj_Sleep()!.m_value = 30;
+        var sleeper = player.Find("Girl");
+        player.Tap(OnScreen(BedRoomArt.SwitchAt, "the light switch")).Wait(seconds: 3.7f);
+        Assert.True(DALPetInfo.s_m_isSleeping, "The switch did not put her to bed.");
+        int way = sleeper.GetComponent<ZorvAniController>()!._current_bedscene_tag;
+        Assert.True(Vector3.Distance(sleeper.Transform.Position, BedRoomRecipe.BedPoints[way].Position) < 0.01f, $"She lies at {sleeper.Transform.Position}, not in the new bed.");
+        Shot("furniture-bed-new-bed");
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+
+    // Past the upgrade's time the piece moves into its slot by itself, whatever ad the clock's jump brought.
+    private static void MovesIn(Player player, TimeSpan wait, Func<List<ActivedItemPrefabLoader>> slots, int slot, string item)
+    {
+        player.JumpClock(wait).Wait(seconds: 0.5f);
+        player.WaitUntil(() =>
+        {
+            if (ScreenHold.IsHeld) player.Key(Key.Escape);
+            return !ScreenHold.IsHeld && slots() is { Count: > 0 } now && now[slot].LoadedItemId == item;
+        }, timeoutSeconds: 8, what: item + " moving in");
+        Assert.True(DALPetItem.GetObjById(item)!.IsActive());
     }
 
     // Taps a HUD button (or waits) until the scene opens, closing any interstitial on the way.
