@@ -7,5 +7,6 @@ public static class BedTexts
     {
         ["bed_refill_video"] = "Rest",
         ["bed_refill_price"] = "50",
+        ["asleep_to_bed"] = "She is asleep: to her bed",
     };
 }

@@ -12,7 +12,7 @@ public static partial class LivingRoomArt
     public static readonly Vector3 CupboardHinge = new(ShelfPlace.At.X - 0.47f, 0.12f, ShelfPlace.At.Y - 0.195f);
     public static readonly Vector3 PictureScreenAt = new(-2.0f, 2.56f, BackZ);
     public static readonly Vector3 MusicBoxAt = new(TablePlace.At.X + 0.26f, 0.48f, TablePlace.At.Y + 0.14f);
-    public static readonly Vector3 ToyAt = new(SofaPlace.At.X + 0.62f, SeatTop, SofaPlace.At.Y - 0.08f);
+    public static readonly Vector3 ToyAt = new(SofaPlace.At.X + 0.64f, SeatTop, SofaPlace.At.Y + 0.1f);
 
     /// <summary>The sizes of their tap boxes: width, height and depth.</summary>
     public static readonly Vector3 TvSize = new(0.46f, 0.36f, 0.22f);

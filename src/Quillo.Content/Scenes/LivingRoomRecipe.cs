@@ -1,4 +1,6 @@
 using Quillo.Content.Ui;
+using Quillo.Engine.Ui;
+using Quillo.Game.Data;
 using Quillo.Game.Pet;
 
 namespace Quillo.Content;
@@ -51,7 +53,8 @@ public static class LivingRoomRecipe
             MinPosition = new Vector2(-2.6f, -5.0f),
             MaxPosition = new Vector2(2.6f, -0.6f),
         };
-        follow.Motor.Distance = 3.9f;
+        // Asleep she lies still on the sofa, and the camera stands back so that the doors on either side show for the way out.
+        follow.Motor.Distance = DALPetInfo.s_m_isSleeping ? 5.6f : 3.9f;
         follow.Motor.LocalPitch = 13;
         follow.Motor.MinYaw = -20;
         follow.Motor.MaxYaw = 20;
@@ -62,8 +65,18 @@ public static class LivingRoomRecipe
         scene.Add(RoomKit.TalkBack());
         yield return null;
 
-        foreach (var node in RoomKit.CoverAndHud(homeButton: false)) scene.Add(node);
+        // She naps on the sofa while she sleeps (the bedroom's switch alone wakes her); laid down before the sleep signs find her.
+        scene.Add(new Node("Sofa nap") { new BedPlace { BedPoints = NapPoints } });
+        foreach (var node in RoomKit.CoverAndHud(homeButton: false))
+        {
+            scene.Add(node);
+            // The sleep signs are lavender here, against the light wall and window.
+            if (node.Transform.Find("ZZForOtherScene")?.Node.GetComponent<ParticleEmitter>() is not { } signs) continue;
+            signs.StartColor = Theme.Sleep;
+            signs.EndColor = Theme.Sleep.WithAlpha(0);
+        }
         // Her sofa, television, lamp and carpet are the player's choice, changed on the furniture screen.
+        scene.Add(SleepingMask());
         RoomKit.AddFurnitureScreen(scene, LivingRoomScene.Slots(scene).Select(s => s.Node).ToList(), -50, "GiftOffer");
         scene.Add(RoomKit.UpgradeEffect(new Vector3(0, 0.5f, 1.4f), new Vector3(2.4f, 0.6f, 1.6f)));
         scene.Add(MoreGames.Build());
@@ -71,9 +84,28 @@ public static class LivingRoomRecipe
         // dressing her replaces her children.)
         var hintPoint = new Node("Hint point") { new Beside(girl.Transform, new Vector3(-0.6f, 0, -0.3f)) };
         scene.Add(hintPoint);
-        scene.Add(WalkHint.Build(hintPoint.Transform));
+        if (!DALPetInfo.s_m_isSleeping) scene.Add(WalkHint.Build(hintPoint.Transform));
         if (WelcomeNotice.BuildOnFirstVisit() is { } notice) scene.Add(notice);
     }
+
+    // While she sleeps the need buttons are gone from here; in their place a pill leads to the bedroom, where the switch wakes her.
+    private static Node SleepingMask()
+    {
+        var bedroom = new Quillo.Game.App.SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = BedRoomRecipe.Name };
+        var button = Kit.Button("SleepingMask - Control - Simple Button", Style.Primary, bedroom.ClickMainSceneMethod, text: "asleep_to_bed", icon: Icons.Get(Icons.Moon), width: 300);
+        button.Add(bedroom);
+        return Kit.CanvasRoot("SleepingMask", button.At(0.5f, 0, 0, 90), new Node("Mask") { new Quillo.Game.App.SleepingMask { Mask = button } }).Depth(1);
+    }
+
+    /// <summary>
+    /// Her node on the sofa's seat, per way of lying: on her back she lies along her forward axis, her head at the sofa's left end;
+    /// on her side across it, facing the room, her head at the right end by the toy.
+    /// </summary>
+    public static readonly ScenePoint[] NapPoints =
+    [
+        new(new Vector3(LivingRoomArt.SofaPlace.At.X + 0.16f, LivingRoomArt.SeatTop + 0.02f, LivingRoomArt.SofaPlace.At.Y - 0.1f), new Vector3(0, 90, 0)),
+        new(new Vector3(LivingRoomArt.SofaPlace.At.X - 0.1f, LivingRoomArt.SeatTop + 0.02f, LivingRoomArt.SofaPlace.At.Y - 0.1f), new Vector3(0, 180, 0)),
+    ];
 
     // She turns up in front of the door she came in by, facing the room; from anywhere else, in front of the table.
     private static ZorvAniController SpawnPoints()

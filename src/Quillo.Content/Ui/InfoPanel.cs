@@ -97,6 +97,8 @@ public static class InfoPanel
         manager._obj_panel = card.Widget();
         manager._obj_background = shade.Widget();
         var root = Kit.Root("InfoPanel", new Node("Manager") { new Widget(), manager }, shade, card).Depth(50);
+        // Over every room's own buttons and screens (the gift, the furniture screen, the food shop), under toasts and ads.
+        root.GetComponent<UiRoot>()!.SortOrder = 20;
         return (root, manager);
     }
 

@@ -36,6 +36,18 @@ public sealed class RoomRouteStories
             (p => p.Tap(Routes.VisiblePart(p.Find("Door_OutDoor_Scene"))), GardenRecipe.Name), (p => p.Tap(Routes.VisiblePart(p.Find("Gate_LivingRoom_Scene"))), Living)]),
     ];
 
+    // Asleep she naps on the sofa and the living room has no need buttons: the sleeping pill leads to her bed, and the doors beside
+    // the sofa lead on to rooms whose need buttons reach the rest.
+    private static readonly (string Route, (Action<Player> Tap, string Scene)[] Steps)[] s_asleepRoutes =
+    [
+        ("to her bed", [(p => p.Tap("SleepingMask - Control - Simple Button"), BedRoomRecipe.Name), (p => p.Tap("Home"), Living)]),
+        ("bathroom door, eat, shop and dress", [(p => p.Tap(Routes.VisiblePart(p.Find("Door_CleanRoom_Scene"))), CleanRoomRecipe.Name),
+            (p => p.Tap("Eat"), DiningRoomRecipe.Name), (p => p.Tap("FoodShop").Wait(seconds: 0.5f).Tap("T_fruit"), FoodShopRecipe.Name),
+            (p => p.Tap("Back"), DiningRoomRecipe.Name), (p => p.Tap("Dress"), CloakRoomRecipe.Name), (p => p.Tap("Home"), Living)]),
+        ("wardrobe door, then bed", [(p => p.Tap(Routes.VisiblePart(p.Find("Door_CloakRoom_Scene"))), CloakRoomRecipe.Name),
+            (p => p.Tap("Wash"), CleanRoomRecipe.Name), (p => p.Tap("Sleep"), BedRoomRecipe.Name), (p => p.Tap("Home"), Living)]),
+    ];
+
     private static void AllRoutes()
     {
         using var player = Player.Start();
@@ -45,7 +57,7 @@ public sealed class RoomRouteStories
         // The first outfit is chosen, so the wardrobe has its way home.
         DALPetInfo.HasSelectedInitialOutfit = true;
         player.Open(Living).WaitForScene(Living).Wait(seconds: 1.6f);
-        foreach (bool asleep in new[] { false })
+        foreach (bool asleep in new[] { false, true })
         {
             if (asleep)
             {
@@ -56,8 +68,11 @@ public sealed class RoomRouteStories
                 Assert.True(DALPetInfo.s_m_isSleeping, "The light switch did not put her to sleep.");
                 player.Tap("Home");
                 Routes.Arrive(player, Living);
+                Assert.DoesNotContain(Scenes.Current.AllNodes(), n => n.Name == "DownButtons" && n.ActiveInHierarchy);
+                Assert.True(Vector3.Distance(player.Find("Girl").Transform.Position, LivingRoomRecipe.NapPoints[0].Position) < 0.2f
+                    || Vector3.Distance(player.Find("Girl").Transform.Position, LivingRoomRecipe.NapPoints[1].Position) < 0.2f, "She does not nap on the sofa.");
             }
-            foreach (var (route, steps) in s_routes)
+            foreach (var (route, steps) in asleep ? s_asleepRoutes : s_routes)
                 foreach (var (tap, scene) in steps)
                 {
                     string where = $"{(asleep ? "asleep" : "awake")}, {route}: {Scenes.Current.Name} to {scene}";
