@@ -23,6 +23,7 @@ public static class GameContent
         Localization.Add("en", DiningTexts.English);
         Localization.Add("en", CleanTexts.English);
         Localization.Add("en", FurnitureTexts.English);
+        Localization.Add("en", MiniGameTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();

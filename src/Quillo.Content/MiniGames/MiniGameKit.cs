@@ -1,0 +1,83 @@
+using Quillo.Content.Ui;
+using Quillo.Engine.Ui;
+using Quillo.Game.MiniGames;
+using Quillo.Game.Pet;
+
+namespace Quillo.Content.MiniGames;
+
+/// <summary>The labels of a game's result panel, which its controller fills at the end of a round.</summary>
+public sealed record ResultPanel(Node Root, Label Title, Label Score, Label Best, Label Coins);
+
+/// <summary>
+/// What every mini-game scene is built from besides its own board: the exit button, the exit confirmation, the result panel, the
+/// girl who cheers or winces beside the game, and a camera for her.
+/// </summary>
+public static class MiniGameKit
+{
+    /// <summary>The round exit button with a cross, for the top left of a game's screen.</summary>
+    public static Node ExitButton(Action clicked) =>
+        Kit.RoundButton("Exit", Icons.Get(Icons.Close), clicked, text: "mg_exit", style: Style.Round.WithAccent(Theme.Happiness), size: 56);
+
+    /// <summary>"Leave the game?", hidden until the exit button or the back key asks; yes ends the round, no goes on.</summary>
+    public static Node ExitPanel(Action yes, Action no) => Kit.Panel("ExitPanel", "mg_exit_title",
+        Kit.Label("mg_exit_text", width: 330, name: "Text"),
+        Kit.Button("Yes", Style.Primary, yes, text: "mg_exit_yes"),
+        Kit.Button("No", Style.Quiet, no, text: "mg_exit_no")).Hidden();
+
+    /// <summary>
+    /// The end of a round: a title, the score, the best, and the coins paid ("No coins this time" when none were), with a button to
+    /// play again and one back to the hub.
+    /// </summary>
+    public static ResultPanel Result(Action again, Action back)
+    {
+        var score = Kit.Label("", size: 44, color: Theme.Plum, name: "Score");
+        score.Widget().Size = new Vector2(330, 56);
+        var best = Kit.Label("", size: 20, color: Theme.PlumSoft, name: "Best", width: 330);
+        var coins = Kit.Label("", size: 24, color: Theme.Plum, name: "Coins", width: 330);
+        var root = Kit.Panel("ResultPanel", "mg_result_title", score, best, coins,
+            Kit.Button("Again", Style.Primary, again, text: "mg_again"),
+            Kit.Button("Back", Style.Quiet, back, text: "mg_back")).Hidden();
+        var title = root.Find("Card/Title")!.GetComponent<Label>()!;
+        return new ResultPanel(root, title, score.GetComponent<Label>()!, best.GetComponent<Label>()!, coins.GetComponent<Label>()!);
+    }
+
+    /// <summary>Fills a result panel and shows it.</summary>
+    public static void ShowResult(ResultPanel panel, string titleTerm, int score, int best, int coinsPaid)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        panel.Title.Text = Localization.Get(titleTerm);
+        panel.Score.Text = score.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        panel.Best.Text = Localization.Get("mg_best") + " " + best.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        panel.Coins.Text = coinsPaid > 0 ? "+" + coinsPaid.ToString(System.Globalization.CultureInfo.CurrentCulture) + " " + Localization.Get("mg_coins") : Localization.Get("mg_no_coins");
+        panel.Root.SetActive(true);
+    }
+
+    /// <summary>
+    /// The girl in her outfit, standing at a point and turned by a yaw, with <see cref="GirlAnimationControl"/> for her cheers and
+    /// winces. Her room controller dresses her and then rests, so that only the game's triggers move her.
+    /// </summary>
+    public static Node Girl(Vector3 at, float yaw)
+    {
+        var girl = Quillo.Content.Girl.Lumiora.Create();
+        girl.Transform.LocalPosition = at;
+        girl.Transform.LocalEuler = new Vector3(0, yaw, 0);
+        girl.Add(new AudioSource());
+        girl.Add(new ZorvAniController());
+        girl.Add(new GirlAnimationControl());
+        girl.Add(new RestAfterDressing());
+        return girl;
+    }
+
+    /// <summary>A camera that frames the girl: placed at an eye point, turned by Euler angles, over a plain background.</summary>
+    public static Node Camera(Color background, Vector3 eye, Vector3 euler, float fieldOfView = 40) => RoomKit.Camera(background, eye, euler, fieldOfView);
+
+    // Her room controller has dressed her at its start; from the next frame on it keeps still.
+    private sealed class RestAfterDressing : Component
+    {
+        protected override void Update()
+        {
+            if (GetComponent<ZorvAniController>() is { Enabled: true } clips) clips.Enabled = false;
+            Enabled = false;
+        }
+    }
+}
