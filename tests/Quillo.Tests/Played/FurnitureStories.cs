@@ -1,3 +1,4 @@
+using Quillo.Content;
 using Quillo.Game.App;
 using Quillo.Game.Data;
 using Quillo.Game.Pet;
@@ -128,6 +129,59 @@ public sealed class FurnitureStories
         player.WaitUntil(() => DALPetInfo.s_m_isSitSoFa, timeoutSeconds: 15, what: "her sitting on the Cosy Couch").Wait(seconds: 2);
         Assert.Equal("sofa_02", sofaSlot.LoadedItemId);
         Shot("furniture-10-seated");
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void An_upgrade_started_then_two_hours_closed_is_in_use_on_entering_its_room()
+    {
+        Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
+        using var data = new Host.TempFolder();
+        Played.Run(typeof(FurnitureStories), nameof(StartUpgrade), data.Path);
+        Played.Run(typeof(FurnitureStories), nameof(TwoHoursLater), data.Path);
+    }
+
+    private static readonly DateTime s_morning = new(2026, 3, 1, 10, 0, 0);
+
+    private static void StartUpgrade(string folder)
+    {
+        using var player = Player.Start(dataFolder: folder, clock: s_morning);
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+        player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
+        player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").Wait(seconds: 1.6f);
+        player.WaitUntil(() => Node.FindByName("WelcomeCard") is null, timeoutSeconds: 20, what: "the welcome card to go");
+        DALPetExp.AddCoin(1000);
+        player.Tap("Furnish").Wait(seconds: 0.4f).Tap("Furn_T_lamp").Wait(seconds: 0.4f);
+        var screen = UIController_ChangeFurnitureScene.instance!;
+        for (int i = 0; i < 3 && screen.ShownItem!.ItemId != "lamp_03"; i++) player.Tap("FurnRight").Wait(seconds: 0.3f);
+        Assert.Equal("lamp_03", screen.ShownItem!.ItemId);
+        // Half an hour in the making.
+        player.Tap("Upgrade").Wait(seconds: 0.4f);
+        int coins = DALPetExp.GetCoinCount();
+        player.Tap("UpgradeConfirm").Wait(seconds: 0.4f);
+        Assert.Equal(coins - 720, DALPetExp.GetCoinCount());
+        Assert.True(ItemUpgradeController.IsUpgrading("lamp_03"));
+        player.Tap("FurnitureDone").Wait(seconds: 0.5f);
+        Assert.Equal("lamp_01", LivingRoomScene.Slots(Scenes.Current).First(s => s.ItemTypeId == "T_lamp").LoadedItemId);
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+
+    private static void TwoHoursLater(string folder)
+    {
+        using var player = Player.Start(dataFolder: folder, clock: s_morning.AddHours(2));
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+        player.WaitUntil(() => Scenes.Current.Name is "CloakRoom_Scene" or "LivingRoom_Scene", timeoutSeconds: 8, what: "the first room");
+        if (Scenes.Current.Name != "LivingRoom_Scene") player.Open("LivingRoom_Scene");
+        player.WaitForScene("LivingRoom_Scene");
+        player.WaitUntil(() =>
+        {
+            if (ScreenHold.IsHeld) player.Key(Key.Escape);
+            return LivingRoomScene.Slots(Scenes.Current).First(s => s.ItemTypeId == "T_lamp").LoadedItemId == "lamp_03";
+        }, timeoutSeconds: 5, what: "the finished lamp in its slot");
+        Assert.True(DALPetItem.GetObjById("lamp_03")!.IsActive());
+        Assert.False(ItemUpgradeController.IsUpgrading("lamp_03"));
         Assert.Equal(0, Runtime.ErrorCount);
     }
 
