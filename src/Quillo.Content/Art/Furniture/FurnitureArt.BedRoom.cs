@@ -114,7 +114,7 @@ public static partial class FurnitureArt
         foreach (float fz in new[] { -BedSide - 0.05f, BedSide + 0.05f })
         {
             b.Tube([new Vector3(BedHalf - 0.28f, top - 0.1f, fz), new Vector3(BedHalf - 0.1f, 1.6f, fz), new Vector3(BedHalf + 0.02f, 1.3f, fz), new Vector3(BedHalf + 0.04f, 0.62f, fz)],
-                t => 0.07f + 0.07f * t - 0.05f * MathF.Exp(-MathF.Pow((t - 0.7f) * 8, 2)), Paint.Along(canopy.Lighter(0.35f), canopy), flatten: 0.18f, up: Vector3.UnitZ, segments: 16, sides: 10);
+                t => 0.04f + 0.05f * t - 0.03f * MathF.Exp(-MathF.Pow((t - 0.7f) * 8, 2)), Paint.Along(canopy.Lighter(0.35f), canopy), flatten: 0.18f, up: Vector3.UnitZ, segments: 16, sides: 10);
             b.Ellipsoid(new Vector3(BedHalf + 0.03f, 1.3f, fz - 0.02f * MathF.Sign(fz)), new Vector3(0.05f, 0.03f, 0.04f), Sun, 10, 6);
         }
     }
