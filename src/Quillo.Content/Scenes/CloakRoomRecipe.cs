@@ -84,7 +84,7 @@ public static class CloakRoomRecipe
         };
         var name = new Label("") { FontSize = Theme.TitleSize, Color = Theme.Plum };
         var price = new Label("") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left };
-        var coins = new Label("") { FontSize = 20, Color = Theme.Plum, Align = TextAlign.Right };
+        var coins = new Label("") { FontSize = 20, Color = Theme.Plum, Align = TextAlign.Left };
         ui.ClothNameLabel = name;
         ui.ClothCoinsLabel = price;
         ui.CoinNumLabel = coins;
@@ -134,15 +134,17 @@ public static class CloakRoomRecipe
             new Widget(new Vector2(120, 44)),
             new Sprite(Theme.Pill(Color.White, Theme.LavenderDeep, 44, Theme.ButtonShadow, 3)) { Outset = new Vector4(Theme.ButtonShadow) },
             new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(0, 0.5f, 24, 1),
-            new Node("Count") { new Widget(new Vector2(74, 34)), coins }.At(1, 0.5f, -45, 1),
+            // Right of the coin, kept to her coins as the ticker pays.
+            new Node("Count") { new Widget(new Vector2(60, 34)), coins, new CoinCount(coins) }.At(0, 0.5f, 58, 1),
         };
-        // The way to the make-up room, across from the wallet; it hides with the rest on the first run.
+        // The way to the make-up room, on the right under her coins; it hides with the rest on the first run. The wallet sits
+        // on the card's top edge.
         var toMakeUp = new SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = MakeUpRoomRecipe.Name };
         var makeUp = Kit.RoundButton("MakeUp", Icons.Get(MakeUpRoomRecipe.MirrorIcon), toMakeUp.ClickMainSceneMethod, text: "makeup_door", size: 60);
         makeUp.Add(toMakeUp);
         ui.ButtonCart = makeUp;
         var selector = new Node("DeepBackground") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } }
-            .With(card.At(0.5f, 0, 0, 268), wallet.At(0, 0, 82, 446), makeUp.At(1, 0, -50, 572));
+            .With(card.At(0.5f, 0, 0, 268), wallet.At(0, 0, 82, 430), makeUp.At(1, 1, -68, -170));
         var next = Kit.Button("Continue", Style.Primary, ui.Click_Continue, text: "wardrobe_continue", width: 196);
         ui.ButtonContinue = next;
         ui.DeepBackground_SelectorUI = selector;
