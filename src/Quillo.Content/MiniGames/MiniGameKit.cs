@@ -30,10 +30,12 @@ public static class MiniGameKit
     /// </summary>
     public static ResultPanel Result(Action again, Action back)
     {
-        var score = Kit.Label("", size: 44, color: Theme.Plum, name: "Score");
-        score.Widget().Size = new Vector2(330, 56);
-        var best = Kit.Label("", size: 20, color: Theme.PlumSoft, name: "Best", width: 330);
-        var coins = Kit.Label("", size: 24, color: Theme.Plum, name: "Coins", width: 330);
+        // Filled at the end of each round, so they hold words rather than terms.
+        static Node Line(string name, float size, Color color, float height) =>
+            new Node(name) { new Widget(new Vector2(330, height)), new Label("") { FontSize = size, Color = color } };
+        var score = Line("Score", 44, Theme.Plum, 56);
+        var best = Line("Best", 20, Theme.PlumSoft, 30);
+        var coins = Line("Coins", 24, Theme.Plum, 34);
         var root = Kit.Panel("ResultPanel", "mg_result_title", score, best, coins,
             Kit.Button("Again", Style.Primary, again, text: "mg_again"),
             Kit.Button("Back", Style.Quiet, back, text: "mg_back")).Hidden();
