@@ -89,6 +89,8 @@ public static class GameTilesRecipe
         game._text_over_coin = result.Coins;
         var exitPanel = MiniGameKit.ExitPanel(game.ButtonYes, game.ButtonNo);
         game.Game_IsExit = exitPanel;
+        // Both cards sit over the board, clear of her face.
+        foreach (var panel in new[] { result.Root, exitPanel }) panel.Find("Card")!.Widget().Place(new Vector2(0.5f, 0), new Vector2(0, BoardMargin + BoardUnits / 2), new Vector2(0.5f));
 
         var cheer = girl.GetComponent<GirlAnimationControl>()!;
         game.Moved += largest =>
