@@ -290,24 +290,26 @@ public static class GameTilesArt
         }
         // Shelves of jars each side of her.
         foreach (float side in new[] { -1f, 1f })
-        {
-            for (int shelf = 0; shelf < 2; shelf++)
+            foreach (float reach in new[] { 22f, 62f })
             {
-                float y = 40 + shelf * 22;
-                float from = side < 0 ? mid - 52 : mid + 22, to = from + 30;
-                paint.Color = SKColor.Parse("#F2C99C");
-                c.DrawRoundRect(new SKRect(from * k, y * k, to * k, (y + 2) * k), 0.8f * k, 0.8f * k, paint);
-                for (int j = 0; j < 3; j++)
+                if (mid - reach - 30 < 0) continue;
+                for (int shelf = 0; shelf < 2; shelf++)
                 {
-                    float cx = from + 5 + j * 10, jar = 5 + (j + shelf) % 2 * 1.5f;
-                    paint.Color = SKColors.White.WithAlpha(200);
-                    c.DrawRoundRect(new SKRect((cx - 3.6f) * k, (y - jar - 1.5f) * k, (cx + 3.6f) * k, y * k), 1.5f * k, 1.5f * k, paint);
-                    paint.Color = SKColor.Parse(flags[(j + shelf * 2 + (side > 0 ? 1 : 0)) % flags.Length]);
-                    for (int b = 0; b < 3; b++) c.DrawCircle((cx - 1.8f + b * 1.8f) * k, (y - 1.8f - (b % 2) * 1.6f) * k, 1.4f * k, paint);
-                    c.DrawRoundRect(new SKRect((cx - 3) * k, (y - jar - 2.8f) * k, (cx + 3) * k, (y - jar - 1.2f) * k), 0.6f * k, 0.6f * k, paint);
+                    float y = 40 + shelf * 22;
+                    float from = side < 0 ? mid - reach - 30 : mid + reach, to = from + 30;
+                    paint.Color = SKColor.Parse("#F2C99C");
+                    c.DrawRoundRect(new SKRect(from * k, y * k, to * k, (y + 2) * k), 0.8f * k, 0.8f * k, paint);
+                    for (int j = 0; j < 3; j++)
+                    {
+                        float cx = from + 5 + j * 10, jar = 5 + (j + shelf) % 2 * 1.5f;
+                        paint.Color = SKColors.White.WithAlpha(200);
+                        c.DrawRoundRect(new SKRect((cx - 3.6f) * k, (y - jar - 1.5f) * k, (cx + 3.6f) * k, y * k), 1.5f * k, 1.5f * k, paint);
+                        paint.Color = SKColor.Parse(flags[(j + shelf * 2 + (side > 0 ? 1 : 0) + (int)reach) % flags.Length]);
+                        for (int b = 0; b < 3; b++) c.DrawCircle((cx - 1.8f + b * 1.8f) * k, (y - 1.8f - (b % 2) * 1.6f) * k, 1.4f * k, paint);
+                        c.DrawRoundRect(new SKRect((cx - 3) * k, (y - jar - 2.8f) * k, (cx + 3) * k, (y - jar - 1.2f) * k), 0.6f * k, 0.6f * k, paint);
+                    }
                 }
             }
-        }
     });
 
     /// <summary>Pixels a world unit of the wall, which stands a little farther from her camera than she does.</summary>

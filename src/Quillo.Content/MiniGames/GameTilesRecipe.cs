@@ -21,7 +21,7 @@ public static class GameTilesRecipe
     /// <summary>Units of the screen's layout for the board's square, and below it.</summary>
     private const float BoardUnits = 452, BoardMargin = 16;
 
-    private static readonly Vector2 WallSize = new(3.6f, 3.2f);
+    private static readonly Vector2 WallSize = new(5.4f, 3.3f);
 
     private static readonly Color WallColour = Color.Hex(0xE4F6EE);
 
@@ -33,7 +33,7 @@ public static class GameTilesRecipe
     private static readonly Lazy<Mesh> s_floor = new(() =>
     {
         var b = new MeshBuilder();
-        b.RoundedBox(new Vector3(0, -0.05f, 0.4f), new Vector3(6, 0.1f, 3), 0.02f, Color.Hex(0xF2C99C));
+        b.RoundedBox(new Vector3(0, -0.05f, -1.2f), new Vector3(12, 0.1f, 5), 0.02f, Color.Hex(0xF2C99C));
         return b.ToMesh();
     });
 
@@ -47,7 +47,7 @@ public static class GameTilesRecipe
         var camera = MiniGameKit.Camera(WallColour, new Vector3(0, 0.9f, -3.7f), new Vector3(4.7f, 0, 0));
         camera.GetComponent<Camera>()!.CullingMask = Layers.All & ~(1 << boardLayer);
         scene.Add(camera);
-        scene.Add(Sprite("Wall", s_wall.Value, new Vector3(0, 0.9f, 1.2f), WallSize.X));
+        scene.Add(Sprite("Wall", s_wall.Value, new Vector3(0, 0.95f, 1.2f), WallSize.X));
         scene.Add(new Node("Floor") { new MeshRenderer(s_floor.Value, new Material { Shading = Shading.Toon }) });
         var girl = MiniGameKit.Girl(new Vector3(0, 0, 0.15f), 180);
         scene.Add(girl);
@@ -89,8 +89,15 @@ public static class GameTilesRecipe
         game._text_over_coin = result.Coins;
         var exitPanel = MiniGameKit.ExitPanel(game.ButtonYes, game.ButtonNo);
         game.Game_IsExit = exitPanel;
-        // Both cards sit over the board, clear of her face.
-        foreach (var panel in new[] { result.Root, exitPanel }) panel.Find("Card")!.Widget().Place(new Vector2(0.5f, 0), new Vector2(0, BoardMargin + BoardUnits / 2), new Vector2(0.5f));
+        var layout = new GameTilesLayout
+        {
+            MaxSide = BoardUnits,
+            Margin = BoardMargin,
+            Frame = frame.Widget(),
+            GirlCamera = camera.GetComponent<Camera>(),
+            GirlDistance = 0.15f - camera.Transform.LocalPosition.Z,
+            Cards = [result.Root.Find("Card")!.Widget(), exitPanel.Find("Card")!.Widget()],
+        };
 
         var cheer = girl.GetComponent<GirlAnimationControl>()!;
         game.Moved += largest =>
@@ -105,7 +112,7 @@ public static class GameTilesRecipe
             sounds.PlayOneShot(GameTilesSounds.Over, 0.8f);
             cheer.PlayMiss();
         };
-        scene.Add(new Node("Game") { game, sounds });
+        scene.Add(new Node("Game") { game, sounds, layout });
 
         scene.Add(Kit.Root("TilesUI",
             frame,

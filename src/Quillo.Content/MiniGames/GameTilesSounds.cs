@@ -42,12 +42,15 @@ public static class GameTilesSounds
         var into = new float[Synth.Samples(0.16f)];
         var noise = new Noise(29);
         var band = new Filter(2200, 2.2f);
+        // Kept soft: nothing of the hiss above the band reaches the ear.
+        var soft = new Filter(3200);
         for (int i = 0; i < into.Length; i++)
         {
             float t = i * Synth.Dt;
             band.Tune(2600 - 9000 * t, 2.2f);
             band.Process(noise.Next());
-            float air = band.Band * Synth.Attack(t, 0.02f) * MathF.Exp(-t / 0.045f);
+            soft.Process(band.Band);
+            float air = soft.Low * Synth.Attack(t, 0.02f) * MathF.Exp(-t / 0.045f);
             float land = t < 0.075f ? 0 : MathF.Sin(Synth.Tau * 760 * (t - 0.075f)) * MathF.Exp(-(t - 0.075f) / 0.014f) * Synth.Attack(t - 0.075f, 0.001f);
             into[i] = 0.9f * air + 0.35f * land;
         }
