@@ -47,7 +47,10 @@ public static class GameTilesRecipe
         var camera = MiniGameKit.Camera(WallColour, new Vector3(0, 0.9f, -3.7f), new Vector3(4.7f, 0, 0));
         camera.GetComponent<Camera>()!.CullingMask = Layers.All & ~(1 << boardLayer);
         scene.Add(camera);
-        scene.Add(Sprite("Wall", s_wall.Value, new Vector3(0, 0.95f, 1.2f), WallSize.X));
+        var wall = Sprite("Wall", s_wall.Value, new Vector3(0, 0.95f, 1.2f), WallSize.X);
+        // The wall is solid paint: drawn opaque, it costs the renderer no blending over the whole screen.
+        wall.GetComponent<SpriteRenderer>()!.Material = wall.GetComponent<SpriteRenderer>()!.Material with { Blend = Blend.Opaque };
+        scene.Add(wall);
         scene.Add(new Node("Floor") { new MeshRenderer(s_floor.Value, new Material { Shading = Shading.Toon }) });
         var girl = MiniGameKit.Girl(new Vector3(0, 0, 0.15f), 180);
         scene.Add(girl);
