@@ -103,11 +103,19 @@ public static class GameTilesRecipe
         };
 
         var cheer = girl.GetComponent<GirlAnimationControl>()!;
+        var sparkles = Sparkles(boardLayer);
+        board.Add(sparkles.Node);
+        var coinCard = coins.Widget();
+        int coinsShown = 0;
         game.Moved += largest =>
         {
             sounds.PlayOneShot(largest > 0 ? GameTilesSounds.Merge(largest) : GameTilesSounds.Slide, largest > 0 ? 0.8f : 0.55f);
             // A cheer when a merge makes the biggest sweet on the board, from the 32s up.
             if (largest >= 32 && largest >= game.grid.Cast<int>().Max()) cheer.PLayWin();
+            // More coins than last shown, or the first of a round begun since.
+            int before = coinsShown;
+            coinsShown = game.coin;
+            if (game.coin > before || (game.coin < before && game.coin > 0)) RewardCoins(game, largest, sparkles, coinCard, sounds);
         };
         game.Blocked += () => sounds.PlayOneShot(GameTilesSounds.Bump, 0.5f);
         game.RoundOver += () =>
@@ -125,6 +133,49 @@ public static class GameTilesRecipe
             coins.At(new Vector2(0, 1), new Vector2(414, -50), new Vector2(0.5f)),
             result.Root,
             exitPanel));
+    }
+
+    /// <summary>Stars that burst from a sweet whose merge paid coins.</summary>
+    private static ParticleEmitter Sparkles(int layer)
+    {
+        var stars = new ParticleEmitter
+        {
+            Emitting = false,
+            MaxParticles = 40,
+            LifeMin = 0.45f,
+            LifeMax = 0.8f,
+            SpeedMin = 1.2f,
+            SpeedMax = 2.4f,
+            Spread = 180,
+            Area = new Vector3(0.5f, 0.5f, 0),
+            Gravity = new Vector3(0, -2.5f, 0),
+            SizeMin = 0.3f,
+            SizeMax = 0.45f,
+            EndSize = 0.15f,
+            SpinSpeed = 220,
+            StartColor = Color.White,
+            EndColor = Color.Hex(0xFFB3CC, 0),
+            Texture = Icons.Get(GameTilesArt.Star, 64),
+        };
+        _ = new Node("CoinSparkles") { Layer = layer }.With(stars);
+        return stars;
+    }
+
+    // The sweet just made sparkles, the coin card swells and settles, and a coin chimes.
+    private static void RewardCoins(Quillo.Game.MiniGames.Tiles.Game game, int made, ParticleEmitter sparkles, Widget coinCard, AudioSource sounds)
+    {
+        for (int y = 0; y < TileBoard.SIZE; y++)
+            for (int x = 0; x < TileBoard.SIZE; x++)
+                if (game.grid[x, y] == made)
+                {
+                    sparkles.Transform.LocalPosition = game.CellPosition(x, y, -0.4f);
+                    sparkles.Burst(16);
+                    y = TileBoard.SIZE;
+                    break;
+                }
+        coinCard.Scale = new Vector2(1.15f);
+        coinCard.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
+        sounds.PlayOneShot(UiSounds.Coin, 0.45f);
     }
 
     /// <summary>A tile: the rules' node, turned half round by the board, with its picture turned back upright on a child.</summary>
