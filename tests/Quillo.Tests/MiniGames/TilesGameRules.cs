@@ -13,7 +13,7 @@ public sealed class TilesGameRules
 {
     private static int s_scene;
 
-    private static TilesGame Play(out Node overPanel, out Node exitPanel)
+    private static TilesGame Play(out Node overPanel, out Node exitPanel, Node? ui = null)
     {
         // The exit opens the hub; a bare one stands in for it.
         if (!Scenes.Exists(LittleGameExit.HubScene)) Scenes.Register(new SceneRecipe(LittleGameExit.HubScene, _ => []));
@@ -28,6 +28,7 @@ public sealed class TilesGameRules
             s.Add(new Node("Game") { game });
             s.Add(over);
             s.Add(exit);
+            if (ui is not null) s.Add(ui);
             return [];
         }));
         Runtime.Boot(name);
@@ -138,5 +139,29 @@ public sealed class TilesGameRules
         game.ButtonIsExitGame();
         Settle();
         Assert.Equal(LittleGameExit.HubScene, Scenes.Current.Name);
+    }
+
+    [Fact]
+    public void A_drag_slides_the_board_unless_it_began_on_a_button_and_a_press_without_movement_slides_nothing()
+    {
+        using var fresh = new FreshGame();
+        Screen.Set(540, 960, 160);
+        // A button over the top left quarter of the screen.
+        var ui = new Node("UI") { new UiRoot(), new Node("Button") { new Widget(new Vector2(200, 200)) { CatchesInput = true } }.At(new Vector2(0, 1), new Vector2(100, -100), new Vector2(0.5f)) };
+        var game = Play(out _, out _, ui);
+        var onButton = new Vector2(150, 860);
+        var onBoard = new Vector2(300, 300);
+        foreach (var (from, by, moved) in new[] { (onButton, 120f, false), (onBoard, 0f, false), (onBoard, 120f, true) })
+        {
+            Lay(game, [0, 0, 0, 0], [0, 0, 0, 2], [0, 0, 0, 0], [0, 0, 0, 0]);
+            Input.Enqueue(new InputEvent(InputKind.FingerDown, 0, from));
+            Runtime.Frame(1 / 60f);
+            Input.Enqueue(new InputEvent(InputKind.FingerMove, 0, from - new Vector2(by / 2, 0)));
+            Runtime.Frame(1 / 60f);
+            Input.Enqueue(new InputEvent(InputKind.FingerUp, 0, from - new Vector2(by, 0)));
+            Settle();
+            Assert.Equal(moved ? 2 : 0, game.Board[0, 1]);
+            Assert.Equal(moved ? 2 : 1, game.Board.Filled);
+        }
     }
 }
