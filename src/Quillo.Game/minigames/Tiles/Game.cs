@@ -17,6 +17,9 @@ public sealed class Game : Component
     private readonly RunCoins _coins = new();
     private bool _overShown, _pressed;
 
+    // The cells where the last move merged, whose new tiles swell once the board is rebuilt.
+    private (int X, int Y)[] _merged = [];
+
     /// <summary>The board the rules play on; <see cref="grid"/> is its cells.</summary>
     public TileBoard Board { get; } = new();
 
@@ -197,8 +200,6 @@ public sealed class Game : Component
         gameState = GameStates.checkAnimation;
     }
 
-    private (int X, int Y)[] _merged = [];
-
     private void Check()
     {
         if (success)
@@ -292,7 +293,7 @@ public sealed class Game : Component
         return node;
     }
 
-    public static string TileName(int x, int y) => x.ToString(CultureInfo.InvariantCulture) + "_" + y.ToString(CultureInfo.InvariantCulture);
+    private static string TileName(int x, int y) => x.ToString(CultureInfo.InvariantCulture) + "_" + y.ToString(CultureInfo.InvariantCulture);
 
     private Node? FindTile(int x, int y)
     {
