@@ -8,5 +8,6 @@ public static class TilesTexts
         ["tiles_score"] = "Score",
         ["tiles_best"] = "Best",
         ["tiles_coins"] = "Coins",
+        ["tiles_restart"] = "Restart",
     };
 }

@@ -139,6 +139,12 @@ public static class GameTilesArt
         <circle cx="42" cy="40" r="5" fill="#FFD166"/>
         """);
 
+    /// <summary>A new round: an arrow that runs round and back to its start.</summary>
+    public static readonly string Restart = Svg($$"""
+        <path d="M78 50 A28 28 0 1 1 66 27" stroke="{{Plum}}" stroke-width="11" stroke-linecap="round" fill="none"/>
+        <path d="M54 12 L82 20 L64 42 Z" fill="#B48CF5" stroke="#B48CF5" stroke-width="6" stroke-linejoin="round"/>
+        """);
+
     private static readonly Dictionary<int, Material> s_materials = [];
     private static readonly Dictionary<string, SKPicture?> s_pictures = [];
     private static int s_registered;

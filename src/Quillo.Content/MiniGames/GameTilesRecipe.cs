@@ -127,10 +127,12 @@ public static class GameTilesRecipe
 
         scene.Add(Kit.Root("TilesUI",
             frame,
-            MiniGameKit.ExitButton(game.ButtonIsExitGame).At(0, 1, 48, -50),
-            score.At(new Vector2(0, 1), new Vector2(162, -50), new Vector2(0.5f)),
-            best.At(new Vector2(0, 1), new Vector2(288, -50), new Vector2(0.5f)),
-            coins.At(new Vector2(0, 1), new Vector2(414, -50), new Vector2(0.5f)),
+            MiniGameKit.ExitButton(game.ButtonIsExitGame).At(new Vector2(0, 1), new Vector2(42, -46), new Vector2(0.5f)),
+            Kit.RoundButton("Restart", Icons.Get(GameTilesArt.Restart), game.RestartGame, text: "tiles_restart", style: Style.Round.WithAccent(Theme.Beauty), size: 50)
+                .At(new Vector2(0, 1), new Vector2(104, -46), new Vector2(0.5f)),
+            score.At(new Vector2(0, 1), new Vector2(206, -50), new Vector2(0.5f)),
+            best.At(new Vector2(0, 1), new Vector2(312, -50), new Vector2(0.5f)),
+            coins.At(new Vector2(0, 1), new Vector2(418, -50), new Vector2(0.5f)),
             result.Root,
             exitPanel));
     }
@@ -202,10 +204,10 @@ public static class GameTilesRecipe
     private static Node Counter(string name, string caption, Texture? icon)
     {
         var words = Kit.Label(caption, 16, color: Theme.PlumSoft, name: "Caption").At(0.5f, 1, 0, -7);
-        var value = new Node("Value") { new Widget(new Vector2(icon is null ? 100 : 76, 34)), new Label("0") { FontSize = 26, Color = Theme.Plum } }
-            .At(0.5f, 0, icon is null ? 0 : 14, 7);
-        var card = Kit.Card(name, new Vector2(112, 70), words, value);
-        if (icon is not null) card.Add(Kit.Icon("Icon", icon, 26).At(new Vector2(0, 0), new Vector2(22, 24), new Vector2(0.5f)));
+        var value = new Node("Value") { new Widget(new Vector2(icon is null ? 92 : 66, 34)), new Label("0") { FontSize = 26, Color = Theme.Plum } }
+            .At(0.5f, 0, icon is null ? 0 : 13, 7);
+        var card = Kit.Card(name, new Vector2(100, 70), words, value);
+        if (icon is not null) card.Add(Kit.Icon("Icon", icon, 24).At(new Vector2(0, 0), new Vector2(20, 24), new Vector2(0.5f)));
         return card;
     }
 
