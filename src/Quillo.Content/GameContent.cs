@@ -24,6 +24,8 @@ public static class GameContent
         Localization.Add("en", CleanTexts.English);
         Localization.Add("en", FurnitureTexts.English);
         Localization.Add("en", MiniGameTexts.English);
+        Localization.Add("en", HubTexts.English);
+        Localization.Add("en", GameMathTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -48,5 +50,7 @@ public static class GameContent
         Scenes.Register(LevelUpRecipe.Rewards);
         Scenes.Register(DiningRoomRecipe.Recipe);
         Scenes.Register(FoodShopRecipe.Recipe);
+        Scenes.Register(MiniGames.HubRecipe.Recipe);
+        Scenes.Register(MiniGames.GameMathRecipe.Recipe);
     }
 }

@@ -27,6 +27,7 @@ public static class MusicTable
         ("Scene_LevelUpRewards", "shop", 0.45f),
         ("LittleGameSelector", "hub", 0.45f),
         ("LoadScreen", "hub", 0.45f),
+        ("GameMath", "hub", 0.3f),
     ];
 
     public static SceneBGM[] Create()
