@@ -6,7 +6,7 @@ using Quillo.Game.MiniGames.MathQuiz;
 namespace Quillo.Content.MiniGames;
 
 /// <summary>
-/// How the quiz answers the player: a right answer pops its card under a green tick with a bell, and the girl hops; a wrong one
+/// How the quiz answers the player: a right answer pops its card and puts a green tick on the board with a bell, and the girl hops; a wrong one
 /// shakes its card under a coral cross, and she winces. Each new question bounces onto the board, and the time bar turns from mint
 /// to lemon to coral as it runs out.
 /// </summary>
@@ -16,9 +16,10 @@ public sealed class GameMathFeedback : Component
 
     public GameMathController? Game { get; set; }
 
-    /// <summary>The four answer cards, each with a hidden "Check" and "Cross" badge.</summary>
+    /// <summary>The four answer cards, each with a hidden "Cross" badge.</summary>
     public List<Widget> Answers { get; set; } = [];
 
+    /// <summary>The chalkboard, with a hidden "Check" badge.</summary>
     public Widget? Board { get; set; }
 
     public Label? Level { get; set; }
@@ -38,6 +39,7 @@ public sealed class GameMathFeedback : Component
         Game.Wrong += OnWrong;
         Game.Asked += OnAsked;
         Game.LevelRaised += OnLevel;
+        Game.Ended += OnEnded;
     }
 
     protected override void OnDestroy()
@@ -47,6 +49,7 @@ public sealed class GameMathFeedback : Component
         Game.Wrong -= OnWrong;
         Game.Asked -= OnAsked;
         Game.LevelRaised -= OnLevel;
+        Game.Ended -= OnEnded;
     }
 
     protected override void Update()
@@ -64,9 +67,8 @@ public sealed class GameMathFeedback : Component
         GetComponent<AudioSource>()?.PlayOneShot(GameMathSounds.Right);
         _girl?.PLayWin();
         if (Score is { } score) Pulse(score, 0.25f, 0.3f);
-        if (Card(id) is not { } card) return;
-        Pulse(card, 0.14f, 0.3f);
-        ShowBadge(card, "Check");
+        if (Board is { } board) ShowBadge(board, "Check");
+        if (Card(id) is { } card) Pulse(card, 0.14f, 0.3f);
     }
 
     private void OnWrong(int id)
@@ -93,6 +95,14 @@ public sealed class GameMathFeedback : Component
     {
         if (Level?.Node.Widget() is { } level) Pulse(level, 0.5f, 0.5f);
         if (Board is { } board) Pulse(board, 0.06f, 0.4f);
+    }
+
+    // She cheers a round that scored and winces at one that did not.
+    private void OnEnded()
+    {
+        if (Game is null) return;
+        if (Game.score > 0) _girl?.PLayWin();
+        else _girl?.PlayMiss();
     }
 
     private Widget? Card(int id) => id >= 0 && id < Answers.Count ? Answers[id] : null;

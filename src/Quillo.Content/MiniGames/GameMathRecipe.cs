@@ -51,6 +51,8 @@ public static class GameMathRecipe
             new Widget(new Vector2(292, 224)), new Sprite(GameMathArt.BoardTexture),
             new Node("Expression") { new Widget(new Vector2(250, 110)), expression }.At(0.5f, 0.5f, 0, 12),
             new Node("Level") { new Widget(new Vector2(160, 24)), level }.At(0, 1, 46, -24),
+            // Over the board, beside the question just answered: the card below already holds the next one's answer.
+            Badge("Check", GameMathArt.Check).At(1, 1, -14, -10),
         };
         var bar = Kit.ProgressBar("TimeBar", 1, Color.White, width: 384, height: 24);
         var answerTexts = new List<Label>();
@@ -66,7 +68,6 @@ public static class GameMathRecipe
             {
                 new Widget(AnswerSize), new Sprite(GameMathArt.AnswerCard) { Outset = new Vector4(GameMathArt.AnswerShadow), Color = CandyColours[i] }, button,
                 new Node("Text") { new Widget(AnswerSize - new Vector2(20, 24)), text }.At(0.5f, 0.5f, 0, 4),
-                Badge("Check", GameMathArt.Check).At(1, 1, 16, 16),
                 Badge("Cross", GameMathArt.Cross).At(1, 1, 16, 16),
             };
             feedback.Answers.Add(card.Widget());
@@ -104,7 +105,8 @@ public static class GameMathRecipe
         controller.ResultHigthScoreValue = result.Best;
         controller.expression = expression;
         controller.answers = answerTexts;
-        controller.ShowResult = (s, b, c) => MiniGameKit.ShowResult(result, "mg_game_over", s, b, c);
+        // A round that scored is praised; one that did not is simply over.
+        controller.ShowResult = (s, b, c) => MiniGameKit.ShowResult(result, s > 0 ? "mg_result_title" : "mg_game_over", s, b, c);
         feedback.Board = board.Widget();
         feedback.Level = level;
         feedback.BarFill = bar.Find("Fill")!.GetComponent<Sprite>();

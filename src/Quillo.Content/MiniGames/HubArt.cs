@@ -12,7 +12,7 @@ public static class HubArt
 
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";
 
-    /// <summary>The playroom, 540 × 960: striped wallpaper under a garland of flags, a window, a wooden floor with a rug and toys.</summary>
+    /// <summary>The playroom, 540 × 960: striped wallpaper under a garland of flags, a balloon and stars, and a wooden floor with a rug.</summary>
     public static readonly string Playroom = $$"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 540 960">
           <defs>
@@ -22,26 +22,17 @@ public static class HubArt
           </defs>
           <rect width="540" height="960" fill="url(#stripes)"/>
           <ellipse cx="270" cy="420" rx="320" ry="300" fill="url(#glow)"/>
-          <rect x="360" y="150" width="150" height="130" rx="14" fill="#FFFFFF"/>
-          <rect x="372" y="162" width="126" height="106" rx="8" fill="#BFE6FA"/>
-          <ellipse cx="410" cy="230" rx="30" ry="13" fill="#FFFFFF"/><ellipse cx="432" cy="222" rx="22" ry="12" fill="#FFFFFF"/>
-          <rect x="432" y="162" width="6" height="106" fill="#FFFFFF"/><rect x="372" y="212" width="126" height="6" fill="#FFFFFF"/>
           <path d="M0 34 Q135 86 270 44 Q405 4 540 50" stroke="#C9A0DC" stroke-width="3" fill="none"/>
           <path d="M22 44 L42 90 L58 50 Z" fill="#FF9AB8"/><path d="M82 58 L98 104 L118 62 Z" fill="#FFD166"/>
           <path d="M142 66 L156 112 L178 68 Z" fill="#8ED9F5"/><path d="M204 60 L216 106 L240 58 Z" fill="#C3A6F7"/>
           <path d="M266 46 L280 92 L300 42 Z" fill="#FF9D5C"/><path d="M328 32 L344 78 L362 28 Z" fill="#9FE0B0"/>
           <path d="M392 24 L410 70 L424 24 Z" fill="#FF9AB8"/><path d="M452 30 L470 76 L486 36 Z" fill="#FFD166"/>
-          <rect x="0" y="740" width="540" height="16" fill="#FFFFFF"/>
-          <rect x="0" y="756" width="540" height="44" fill="#FBD3E3"/>
+          <rect x="0" y="756" width="540" height="14" fill="#FFFFFF"/>
+          <rect x="0" y="770" width="540" height="30" fill="#FBD3E3"/>
           <rect x="0" y="800" width="540" height="160" fill="url(#planks)"/>
-          <ellipse cx="270" cy="880" rx="250" ry="62" fill="#E3D5FA"/><ellipse cx="270" cy="880" rx="214" ry="48" fill="#F0E7FD"/>
-          <rect x="24" y="714" width="56" height="56" rx="10" fill="#FF9AB8"/><rect x="36" y="726" width="32" height="32" rx="6" fill="#FFC2D4"/>
-          <rect x="60" y="660" width="52" height="52" rx="10" fill="#8ED9F5" transform="rotate(8 86 686)"/>
-          <rect x="84" y="718" width="52" height="52" rx="10" fill="#FFD166"/><rect x="96" y="730" width="28" height="28" rx="6" fill="#FFE39E"/>
-          <circle cx="478" cy="728" r="38" fill="#FF9D5C"/><path d="M444 716 Q478 700 512 716" stroke="#FFFFFF" stroke-width="8" fill="none"/>
-          <path d="M446 744 Q478 758 510 744" stroke="#FFD166" stroke-width="8" fill="none"/>
           <path d="M40 140 l8 18 20 2 -15 13 5 20 -18 -11 -18 11 5 -20 -15 -13 20 -2 Z" fill="#FFE17A"/>
-          <path d="M300 130 l5 11 12 1 -9 8 3 12 -11 -7 -11 7 3 -12 -9 -8 12 -1 Z" fill="#FFC2D4"/>
+          <path d="M490 150 C478 140 470 146 470 154 C470 162 480 168 490 176 C500 168 510 162 510 154 C510 146 502 140 490 150 Z" fill="#FF9AB8"/>
+          <path d="M490 176 Q484 196 494 214" stroke="#C9A0DC" stroke-width="2" fill="none"/>
         </svg>
         """;
 
