@@ -80,13 +80,13 @@ public static class GameMathRecipe
         var chips = new Node("Chips") { new Widget(new Vector2(300, 52)), new Grid { CellSize = new Vector2(96, 52), Spacing = new Vector2(6, 0), CentreRows = true }, scoreLabel, coinLabel, bestLabel };
         var game = new Node("GameWindow")
         {
-            new Widget(),
+            new Widget(), new FitColumn(),
             chips.At(0.5f, 1, 0, -28),
             board.At(0, 1, 16, -104),
             new Node("Clock") { new Widget(new Vector2(40)), new Sprite(Icons.Get(GameMathArt.Clock)) }.At(0, 1, 18, -346),
             bar.At(0, 1, 64, -354),
             answers.At(0.5f, 1, 0, -404),
-        }.Stretched();
+        };
 
         var result = MiniGameKit.Result(controller.StartPlay, controller.BackTOSelectGameScene);
         var exitPanel = MiniGameKit.ExitPanel(controller.ButtonYes, controller.ButtonNo);
@@ -126,7 +126,7 @@ public static class GameMathRecipe
             result.Root,
             exitPanel,
             // Over every panel, so that the way out and the sound switch are always at hand.
-            new Node("Corner") { new Widget(), MiniGameKit.ExitButton(controller.ButtonIsExitGame).At(0, 1, 14, -22), soundButton.At(1, 1, -14, -22) }.Stretched().Depth(1200)));
+            new Node("Corner") { new Widget(), new FitColumn(), MiniGameKit.ExitButton(controller.ButtonIsExitGame).At(0, 1, 14, -22), soundButton.At(1, 1, -14, -22) }.Depth(1200)));
     }
 
     // A small white chip with an icon and a number, for the score, the coins and the best.

@@ -54,12 +54,16 @@ public static class HubRecipe
         scene.Add(new Node("Hub") { controller, relay });
         scene.Add(Kit.CanvasRoot("HubCanvas",
             new Node("Backdrop") { new Widget(new Vector2(picture.Width, picture.Height)), new Sprite(picture), new BackgroundScaler { showDebugLog = false } },
-            Kit.RoundButton("Back", Icons.Get(HubArt.Back), relay.BackToMainGame, text: "hub_back", size: 60).At(0, 1, 16, -20),
-            Kit.RoundButton("Energy", Icons.Get(HubArt.Energy), () => refill.Node.SetActive(true), text: "hub_energy", style: Style.Round.WithAccent(Theme.Sleep), size: 60).At(0, 1, 92, -20),
-            CoinPill().At(1, 1, -16, -24),
-            Title().At(0.5f, 1, 0, -122),
-            tiles.At(0.5f, 1, 0, -196),
-            Apps(controller).At(0.5f, 0, 0, 14),
+            new Node("Column")
+            {
+                new Widget(), new FitColumn(),
+                Kit.RoundButton("Back", Icons.Get(HubArt.Back), relay.BackToMainGame, text: "hub_back", size: 60).At(0, 1, 16, -20),
+                Kit.RoundButton("Energy", Icons.Get(HubArt.Energy), () => refill.Node.SetActive(true), text: "hub_energy", style: Style.Round.WithAccent(Theme.Sleep), size: 60).At(0, 1, 92, -20),
+                CoinPill().At(1, 1, -16, -24),
+                Title().At(0.5f, 1, 0, -122),
+                tiles.At(0.5f, 1, 0, -196),
+                Apps(controller).At(0.5f, 0, 0, 14),
+            },
             refill.Node,
             loading));
         yield break;
