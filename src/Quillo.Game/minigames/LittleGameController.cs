@@ -78,6 +78,8 @@ public sealed class LittleGameController : Component
     public void OnRewardAdClosed()
     {
         DALPetStatus.GetStatusObj_Sleep()?.AddValue(100);
+        // Its offer is used up; a slot still to come leaves the player in the hub with the panel gone.
+        CloseWatchVedio();
         StartLittleGame(CurrentGameIndex);
     }
 
