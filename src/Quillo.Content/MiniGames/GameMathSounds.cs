@@ -9,12 +9,12 @@ public static class GameMathSounds
 {
     private const float Peak = 0.6f;
 
-    private static readonly Lazy<AudioClip> RightClip = new(() => Make("math_right", 0.7f, RenderRight));
+    private static readonly Lazy<AudioClip> RightClip = new(() => Make("math_right", 1.1f, RenderRight));
     private static readonly Lazy<AudioClip> WrongClip = new(() => Make("math_wrong", 0.45f, RenderWrong));
     private static readonly Lazy<AudioClip> TickClip = new(() => Make("math_tick", 0.06f, RenderTick));
-    private static readonly Lazy<AudioClip> LevelClip = new(() => Make("math_level", 1.1f, RenderLevel));
-    private static readonly Lazy<AudioClip> BestClip = new(() => Make("math_best", 0.5f, RenderBest));
-    private static readonly Lazy<AudioClip> OverClip = new(() => Make("math_over", 1.4f, RenderOver));
+    private static readonly Lazy<AudioClip> LevelClip = new(() => Make("math_level", 1.8f, RenderLevel));
+    private static readonly Lazy<AudioClip> BestClip = new(() => Make("math_best", 0.7f, RenderBest));
+    private static readonly Lazy<AudioClip> OverClip = new(() => Make("math_over", 2.6f, RenderOver));
 
     public static AudioClip Right => RightClip.Value;
 
