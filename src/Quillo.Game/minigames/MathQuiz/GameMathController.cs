@@ -147,6 +147,7 @@ public sealed class GameMathController : Component
         tempAnswers.Add(Question.Right);
         tempAnswers.AddRange(Question.Wrong);
         if (expression is not null) expression.Text = Question.Expression;
+        // Dealing uses every answer up, the right one onto its button and the wrong ones onto the others.
         var (shown, id) = Question.Deal();
         trueID = id;
         tempAnswers.Clear();
