@@ -118,8 +118,8 @@ public static class GameMathArt
         b.RoundedBox(new Vector3(0, 2.5f, 1.6f), new Vector3(12, 5.2f, 0.2f), 0.02f, wall);
         b.RoundedBox(new Vector3(0, 0.45f, 1.48f), new Vector3(12, 0.9f, 0.06f), 0.02f, Color.Hex(0xBFEBD6));
         b.RoundedBox(new Vector3(0, 0.92f, 1.44f), new Vector3(12, 0.07f, 0.1f), 0.03f, Color.White);
-        b.Ellipsoid(new Vector3(1.05f, 0.012f, 0.9f), new Vector3(0.8f, 0.02f, 0.5f), Color.Hex(0xE3D5FA), 32, 4);
-        b.Ellipsoid(new Vector3(1.05f, 0.02f, 0.9f), new Vector3(0.62f, 0.02f, 0.38f), Color.Hex(0xF3ECFD), 32, 4);
+        b.Ellipsoid(new Vector3(0.95f, 0.012f, 0.9f), new Vector3(0.8f, 0.02f, 0.5f), Color.Hex(0xE3D5FA), 32, 4);
+        b.Ellipsoid(new Vector3(0.95f, 0.02f, 0.9f), new Vector3(0.62f, 0.02f, 0.38f), Color.Hex(0xF3ECFD), 32, 4);
         // A big rug in front, with alphabet blocks left lying on it.
         b.Ellipsoid(new Vector3(0, 0.01f, -2.9f), new Vector3(0.75f, 0.02f, 0.24f), Color.Hex(0xFFC7DA), 40, 4);
         b.Ellipsoid(new Vector3(0, 0.018f, -2.9f), new Vector3(0.6f, 0.02f, 0.18f), Color.Hex(0xFFE8F0), 40, 4);

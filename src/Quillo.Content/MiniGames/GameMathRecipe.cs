@@ -22,7 +22,7 @@ public static class GameMathRecipe
     private const float AnswerGap = 16;
 
     /// <summary>She stands at the back of the room on the right, beside the board, where the camera looks down on her.</summary>
-    public static readonly Vector3 GirlAt = new(1.05f, 0, 0.9f);
+    public static readonly Vector3 GirlAt = new(0.95f, 0, 0.9f);
 
     public static readonly Vector3 CameraAt = new(0, 2.3f, -6.2f);
 
@@ -39,7 +39,7 @@ public static class GameMathRecipe
         scene.Add(girl);
         yield return null;
 
-        var controller = new GameMathController { randomColors = [.. CandyColours], AnswerFontScale = 0.25f };
+        var controller = new GameMathController { randomColors = [.. CandyColours], AnswerFontScale = 0.3f };
         var sounds = new SoundController { wrong = GameMathSounds.Wrong, levelUp = GameMathSounds.Level, bestScore = GameMathSounds.Best, gameover = GameMathSounds.Over, OffIcon = Icons.Get(GameMathArt.SoundOff) };
         var feedback = new GameMathFeedback { Game = controller };
 
