@@ -25,6 +25,8 @@ public static class GameContent
         Localization.Add("en", FurnitureTexts.English);
         Localization.Add("en", MiniGameTexts.English);
         Localization.Add("en", TilesTexts.English);
+        Localization.Add("en", HubTexts.English);
+        Localization.Add("en", GameMathTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -50,5 +52,7 @@ public static class GameContent
         Scenes.Register(DiningRoomRecipe.Recipe);
         Scenes.Register(FoodShopRecipe.Recipe);
         Scenes.Register(MiniGames.GameTilesRecipe.Recipe);
+        Scenes.Register(MiniGames.HubRecipe.Recipe);
+        Scenes.Register(MiniGames.GameMathRecipe.Recipe);
     }
 }

@@ -13,6 +13,7 @@ public static class MiniGameTexts
         ["mg_result_title"] = "Well played!",
         ["mg_game_over"] = "Game over",
         ["mg_best"] = "Best:",
+        ["mg_coin"] = "coin",
         ["mg_coins"] = "coins",
         ["mg_no_coins"] = "No coins this time",
         ["mg_again"] = "Again",

@@ -30,12 +30,10 @@ public static class MiniGameKit
     /// </summary>
     public static ResultPanel Result(Action again, Action back)
     {
-        // Filled at the end of each round, so they hold words rather than terms.
-        static Node Line(string name, float size, Color color, float height) =>
-            new Node(name) { new Widget(new Vector2(330, height)), new Label("") { FontSize = size, Color = color } };
-        var score = Line("Score", 44, Theme.Plum, 56);
-        var best = Line("Best", 20, Theme.PlumSoft, 30);
-        var coins = Line("Coins", 24, Theme.Plum, 34);
+        // Filled at the end of a round; empty words until then, rather than a term to look up.
+        var score = new Node("Score") { new Widget(new Vector2(330, 56)), new Label("") { FontSize = 44, Color = Theme.Plum } };
+        var best = new Node("Best") { new Widget(new Vector2(330, 28)), new Label("") { FontSize = 20, Color = Theme.PlumSoft, Wrap = true } };
+        var coins = new Node("Coins") { new Widget(new Vector2(330, 34)), new Label("") { FontSize = 24, Color = Theme.Plum, Wrap = true } };
         var root = Kit.Panel("ResultPanel", "mg_result_title", score, best, coins,
             Kit.Button("Again", Style.Primary, again, text: "mg_again"),
             Kit.Button("Back", Style.Quiet, back, text: "mg_back")).Hidden();
@@ -50,7 +48,7 @@ public static class MiniGameKit
         panel.Title.Text = Localization.Get(titleTerm);
         panel.Score.Text = score.ToString(System.Globalization.CultureInfo.CurrentCulture);
         panel.Best.Text = Localization.Get("mg_best") + " " + best.ToString(System.Globalization.CultureInfo.CurrentCulture);
-        panel.Coins.Text = coinsPaid > 0 ? "+" + coinsPaid.ToString(System.Globalization.CultureInfo.CurrentCulture) + " " + Localization.Get("mg_coins") : Localization.Get("mg_no_coins");
+        panel.Coins.Text = coinsPaid > 0 ? "+" + coinsPaid.ToString(System.Globalization.CultureInfo.CurrentCulture) + " " + Localization.Get(coinsPaid == 1 ? "mg_coin" : "mg_coins") : Localization.Get("mg_no_coins");
         panel.Root.SetActive(true);
     }
 

@@ -28,6 +28,7 @@ public static class MusicTable
         ("LittleGameSelector", "hub", 0.45f),
         ("LoadScreen", "hub", 0.45f),
         ("GameTiles", "hub", 0.4f),
+        ("GameMath", "hub", 0.3f),
     ];
 
     public static SceneBGM[] Create()
