@@ -27,6 +27,7 @@ public static class MusicTable
         ("Scene_LevelUpRewards", "shop", 0.45f),
         ("LittleGameSelector", "hub", 0.45f),
         ("LoadScreen", "hub", 0.45f),
+        ("GameMemory", "hub", 0.4f),
     ];
 
     public static SceneBGM[] Create()

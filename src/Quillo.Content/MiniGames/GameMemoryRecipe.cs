@@ -1,0 +1,133 @@
+using Quillo.Content.Ui;
+using Quillo.Engine.Ui;
+using Quillo.Game.MiniGames.Memory;
+
+namespace Quillo.Content.MiniGames;
+
+/// <summary>
+/// "GameMemory", the pairs game, as a picnic in a spring meadow: the cards are dealt from above onto a gingham blanket, the girl
+/// stands in the grass below it and cheers or winces at every pair, and the score, the best score, the run's coins and the steps
+/// left sit on a card at the top beside the exit button.
+/// </summary>
+public static class GameMemoryRecipe
+{
+    public const string Name = "GameMemory";
+
+    /// <summary>World units: the deck is laid out this wide, centred on the origin, which the camera looks at from below the middle.</summary>
+    public const float TableWidth = 3.2f;
+
+    private static readonly Vector3 Eye = new(0, -0.4f, -10);
+
+    /// <summary>Where the cards fly from: above the top of the screen, a little to the right and nearer than the table.</summary>
+    private static readonly Vector3 DealFrom = new(1.2f, 4.6f, -1);
+
+    public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
+
+    private static IEnumerable<object?> Build(Scene scene)
+    {
+        scene.Add(MiniGameKit.Camera(Color.Hex(0xCFE9FB), Eye, Vector3.Zero, fieldOfView: 40));
+        scene.Add(Picture("Meadow", MemoryArt.Meadow, new Vector3(0, Eye.Y, 6), 9.2f, order: -20));
+        var table = new Node(GameMemeoyController.TABLE) { Picture("Blanket", MemoryArt.Blanket, Vector3.Zero, 3.62f / TableWidth, order: -10) };
+        table.Transform.LocalScale = new Vector3(TableWidth, TableWidth, 1);
+        scene.Add(table);
+        yield return null;
+
+        // She stands in the grass in front of the blanket, seen from the waist up.
+        var girl = scene.Add(MiniGameKit.Girl(new Vector3(0, -2.72f, -5), 180));
+        yield return null;
+
+        var game = new GameMemeoyController
+        {
+            spriteCardsBack = MemoryArt.CardBacks,
+            spriteCardsFront = MemoryArt.Fronts,
+            spriteCardShadow = MemoryArt.Shadow,
+            dealingStartPosition = DealFrom,
+            cardsPadding = 12,
+            shadowOffsetX = 6,
+            shadowOffsetY = -8,
+            soundDealCard = MemorySounds.Deal,
+            soundUncoverCard = MemorySounds.Flip,
+            soundFoundPair = MemorySounds.Match,
+            soundNoPair = MemorySounds.Miss,
+            soundDeckCleared = MemorySounds.Cleared,
+            soundButtonClick = UiSounds.Click,
+            girl = girl.GetComponent<Quillo.Game.MiniGames.GirlAnimationControl>(),
+        };
+
+        var score = Number("Score");
+        var best = Number("Best");
+        var coins = Number("Coins");
+        var steps = Number("StepsLeft");
+        var bar = Kit.ProgressBar("StepsBar", 1, Color.Hex(0x6CCBA6), width: 236, height: 22);
+        var main = new Node("GameMain")
+        {
+            new Widget(),
+            Kit.Card("Stats", new Vector2(384, 118),
+                Place(Stat("ScoreStat", MemoryArt.ScoreStar, "memory_score", score), 66, 36),
+                Place(Stat("BestStat", MemoryArt.Trophy, "memory_best", best), 190, 36),
+                Place(Stat("CoinStat", Icons.Coin, "memory_coins", coins), 314, 36),
+                Place(Kit.Icon("StepsIcon", Icons.Get(Icons.Footsteps), 30), 34, 86),
+                Place(bar, 60, 86, pivotX: 0),
+                Place(steps, 336, 86)).At(new Vector2(1, 1), new Vector2(-12, -16)),
+        }.Stretched();
+        game.label_socre = score.GetComponent<Label>();
+        game.label_bestscore = best.GetComponent<Label>();
+        game.label_coin = coins.GetComponent<Label>();
+        game.label_step = steps.GetComponent<Label>();
+        steps.GetComponent<Label>()!.Align = TextAlign.Center;
+        game.slider_step = bar.GetComponent<ProgressBar>();
+
+        var more = Kit.Panel("ContinuePanel", "memory_more_title",
+            Kit.Label("memory_more_text", width: 330, name: "Text"),
+            Kit.Button("Watch", Style.Primary, game.ShowRewardedAd, text: "memory_watch", icon: Icons.Get(MemoryArt.Video)),
+            Kit.Button("NoThanks", Style.Quiet, game.CloseGameAds, text: "memory_no_thanks")).Hidden();
+        var result = MiniGameKit.Result(game.RestartGame, game.BackTOSelectGameScene);
+        var exit = MiniGameKit.ExitPanel(game.ButtonYes, game.ButtonNo);
+        game.gamemain = main;
+        game.gameads = more;
+        game.gameover = result.Root;
+        game.gameisexit = exit;
+        game.resultShown = (points, top, earned) => MiniGameKit.ShowResult(result, "memory_out_of_steps", points, top, earned);
+
+        scene.Add(Kit.Root("MemoryUi",
+            main,
+            MiniGameKit.ExitButton(game.ButtonIsExitGame).At(new Vector2(0, 1), new Vector2(14, -20)),
+            more,
+            result.Root,
+            exit));
+        scene.Add(new Node("GameMemory") { new AudioSource(), game });
+    }
+
+    /// <summary>A picture standing in the world, a given number of units wide, drawn in a given order among the blended.</summary>
+    private static Node Picture(string name, Texture texture, Vector3 at, float width, int order)
+    {
+        var sprite = new SpriteRenderer(texture);
+        sprite.Material = sprite.Material with { Order = order };
+        var node = new Node(name) { sprite };
+        float scale = width / (texture.Width / SpriteRenderer.PixelsPerUnit);
+        node.Transform.LocalPosition = at;
+        node.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return node;
+    }
+
+    /// <summary>Places a node inside a card by its centre (or its left edge), in units from the card's left and top.</summary>
+    private static Node Place(Node node, float x, float fromTop, float pivotX = 0.5f) =>
+        node.At(new Vector2(0, 1), new Vector2(x, -fromTop), new Vector2(pivotX, 0.5f));
+
+    private static Node Number(string name) =>
+        new Node(name) { new Widget(new Vector2(72, 30)), new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left } };
+
+    /// <summary>An icon with a small caption and its number beside it.</summary>
+    private static Node Stat(string name, string icon, string caption, Node number)
+    {
+        var words = Kit.Label(caption, 15, TextAlign.Left, Theme.PlumSoft, name: "Caption");
+        words.Widget().Size = new Vector2(72, 20);
+        return new Node(name)
+        {
+            new Widget(new Vector2(112, 52)),
+            Kit.Icon("Icon", Icons.Get(icon), 38).At(new Vector2(0, 0.5f), new Vector2(0, 0)),
+            words.At(new Vector2(0, 0.5f), new Vector2(44, 11)),
+            number.At(new Vector2(0, 0.5f), new Vector2(44, -10)),
+        };
+    }
+}
