@@ -34,6 +34,9 @@ public static class GameMemoryRecipe
 
         // She stands in the grass in front of the blanket, seen from the waist up.
         var girl = scene.Add(MiniGameKit.Girl(new Vector3(0, -2.72f, -5), 180));
+        var reactions = girl.GetComponent<Quillo.Game.MiniGames.GirlAnimationControl>()!;
+        // A wrong pair makes her wince: she pulls back, screws up her eyes and shakes her head.
+        reactions.MissClip = "f02_squint_00";
         yield return null;
 
         var game = new GameMemeoyController
@@ -51,7 +54,8 @@ public static class GameMemoryRecipe
             soundNoPair = MemorySounds.Miss,
             soundDeckCleared = MemorySounds.Cleared,
             soundButtonClick = UiSounds.Click,
-            girl = girl.GetComponent<Quillo.Game.MiniGames.GirlAnimationControl>(),
+            girl = reactions,
+            pairSparkles = Sparkles(),
         };
 
         var score = Number("Score");
@@ -95,8 +99,32 @@ public static class GameMemoryRecipe
             more,
             result.Root,
             exit));
+        scene.Add(new Node("PairSparkles") { game.pairSparkles! });
         scene.Add(new Node("GameMemory") { new AudioSource(), game });
     }
+
+    /// <summary>Gold and pink sparkles that burst from a card, over a card's area, and drift down as they fade.</summary>
+    private static ParticleEmitter Sparkles() => new()
+    {
+        Emitting = false,
+        MaxParticles = 48,
+        LifeMin = 0.5f,
+        LifeMax = 1.0f,
+        SpeedMin = 0.5f,
+        SpeedMax = 1.2f,
+        Spread = 70,
+        Area = new Vector3(0.5f, 0.6f, 0),
+        Gravity = new Vector3(0, -1.2f, 0),
+        SizeMin = 0.12f,
+        SizeMax = 0.22f,
+        EndSize = 0.3f,
+        SpinSpeed = 200,
+        // Drawn over, not added, so that they still show on the cream faces.
+        StartColor = Color.Hex(0xFFC23D),
+        EndColor = Color.Hex(0xFF7AA8, 0),
+        Blend = Blend.Alpha,
+        Texture = Icons.Get(Icons.Sparkle, 64),
+    };
 
     /// <summary>A picture standing in the world, a given number of units wide, drawn in a given order among the blended.</summary>
     private static Node Picture(string name, Texture texture, Vector3 at, float width, int order)

@@ -64,9 +64,9 @@ public static class MemoryArt
         <path d="M36 22 L36 40" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.7"/>
         """);
 
-    /// <summary>The watch-to-go-on button's icon: a play sign in a pink screen.</summary>
+    /// <summary>The watch-to-go-on button's icon: a pink play sign in a white screen, to stand out on the pink button.</summary>
     public static readonly string Video = Icon("""
-        <rect x="8" y="18" width="84" height="64" rx="16" fill="#FF7AA8"/><path d="M42 36 L66 50 L42 64 Z" fill="#FFFFFF" stroke="#FFFFFF" stroke-width="6" stroke-linejoin="round"/>
+        <rect x="8" y="18" width="84" height="64" rx="16" fill="#FFFFFF"/><path d="M42 36 L66 50 L42 64 Z" fill="#FF7AA8" stroke="#FF7AA8" stroke-width="6" stroke-linejoin="round"/>
         """);
 
     private static string Icon(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";

@@ -135,6 +135,9 @@ public sealed class GameMemeoyController : Component
     /// <summary>Dresses the result panel as it opens, with the score, the best score and the run's coins.</summary>
     public Action<int, int, int>? resultShown { get; set; }
 
+    /// <summary>Thrown out over each card of a found pair, where it lies.</summary>
+    public ParticleEmitter? pairSparkles { get; set; }
+
     /// <summary>The girl beside the board, who cheers at a found pair and winces at a wrong one.</summary>
     public GirlAnimationControl? girl { get; set; }
 
@@ -462,6 +465,8 @@ public sealed class GameMemeoyController : Component
         {
             Play(soundFoundPair);
             girl?.PLayWin();
+            Sparkle(first);
+            Sparkle(second);
             first.solved = true;
             second.solved = true;
         }
@@ -508,6 +513,13 @@ public sealed class GameMemeoyController : Component
         }
         _judging = false;
         isUncovering = _turning > 0;
+    }
+
+    private void Sparkle(CardProperties card)
+    {
+        if (pairSparkles is not { IsDestroyed: false } sparkles) return;
+        sparkles.Transform.Position = card.Transform.Position;
+        sparkles.Burst(12);
     }
 
     private void ShowResult()
