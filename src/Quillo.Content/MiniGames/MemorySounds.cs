@@ -9,7 +9,7 @@ public static class MemorySounds
     private static readonly Lazy<AudioClip> DealClip = new(() => Make("memory_deal", 0.16f, 0.4f, RenderDeal));
     private static readonly Lazy<AudioClip> FlipClip = new(() => Make("memory_flip", 0.13f, 0.5f, RenderFlip));
     private static readonly Lazy<AudioClip> MatchClip = new(() => Make("memory_match", 0.9f, Peak, RenderMatch));
-    private static readonly Lazy<AudioClip> MissClip = new(() => Make("memory_miss", 0.5f, 0.5f, RenderMiss));
+    private static readonly Lazy<AudioClip> MissClip = new(() => Make("memory_miss", 0.5f, 0.38f, RenderMiss));
     private static readonly Lazy<AudioClip> ClearedClip = new(() => Make("memory_cleared", 1.6f, Peak, RenderCleared));
 
     /// <summary>A card sliding onto the cloth: a short, soft breath of air that falls in pitch, and a little pat as it lands.</summary>
@@ -47,6 +47,8 @@ public static class MemorySounds
     {
         var noise = new Noise(31);
         var band = new Filter(2600, 1.1f);
+        // Paper is soft: nothing much above a few kilohertz.
+        var soft = new Filter(5000);
         float length = into.Length * Synth.Dt;
         for (int i = 0; i < into.Length; i++)
         {
@@ -56,7 +58,8 @@ public static class MemorySounds
             float air = MathF.Sin(MathF.PI * MathF.Pow(x, 0.5f)) * band.Band;
             float landing = t - 0.1f;
             float pat = landing < 0 ? 0 : MathF.Sin(Synth.Tau * 180 * landing) * MathF.Exp(-landing / 0.018f) * Synth.Attack(landing, 0.002f);
-            into[i] = 0.8f * air + 0.6f * pat;
+            soft.Process(0.8f * air + 0.6f * pat);
+            into[i] = soft.Low;
         }
     }
 
@@ -65,6 +68,7 @@ public static class MemorySounds
         var noise = new Noise(17);
         var high = new Filter(3800, 1.6f);
         var low = new Filter(1500, 1.3f);
+        var soft = new Filter(6000);
         for (int i = 0; i < into.Length; i++)
         {
             float t = i * Synth.Dt;
@@ -74,7 +78,8 @@ public static class MemorySounds
             float first = Synth.Attack(t, 0.001f) * MathF.Exp(-t / 0.012f) * high.Band;
             float later = t - 0.055f;
             float second = later < 0 ? 0 : Synth.Attack(later, 0.001f) * MathF.Exp(-later / 0.02f) * (low.Band + 0.4f * MathF.Sin(Synth.Tau * 520 * later));
-            into[i] = first + 0.9f * second;
+            soft.Process(first + 0.9f * second);
+            into[i] = soft.Low;
         }
     }
 
