@@ -91,7 +91,9 @@ public static class GameMemoryRecipe
         game.gameads = more;
         game.gameover = result.Root;
         game.gameisexit = exit;
-        game.resultShown = (points, top, earned) => MiniGameKit.ShowResult(result, "memory_out_of_steps", points, top, earned);
+        // A run that used up its steps says so; one ended by leaving early is simply praised.
+        game.resultShown = (points, top, earned) =>
+            MiniGameKit.ShowResult(result, game.step > 0 ? "mg_result_title" : "memory_out_of_steps", points, top, earned);
 
         scene.Add(Kit.Root("MemoryUi",
             main,

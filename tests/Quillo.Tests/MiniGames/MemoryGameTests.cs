@@ -249,11 +249,14 @@ public sealed class MemoryGameTests
     }
 
     [Fact]
-    public void The_exit_question_holds_the_taps_and_no_goes_back_to_where_the_game_was()
+    public void The_back_key_asks_first_the_question_holds_the_taps_and_no_goes_back_to_where_the_game_was()
     {
         using var table = new Table();
         var game = table.Game;
-        game.ButtonIsExitGame();
+        Input.Enqueue(new InputEvent(InputKind.KeyDown, Key: Key.Escape));
+        table.Frames(1);
+        Input.Enqueue(new InputEvent(InputKind.KeyUp, Key: Key.Escape));
+        table.Frames(1);
         Assert.True(game.is_gameover && game.gameisexit!.ActiveSelf);
         var (a, _) = table.NoPair();
         table.Tap(a);
