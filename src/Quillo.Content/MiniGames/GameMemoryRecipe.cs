@@ -26,7 +26,9 @@ public static class GameMemoryRecipe
     private static IEnumerable<object?> Build(Scene scene)
     {
         scene.Add(MiniGameKit.Camera(Color.Hex(0xCFE9FB), Eye, Vector3.Zero, fieldOfView: 40));
-        scene.Add(Picture("Meadow", MemoryArt.Meadow, new Vector3(0, Eye.Y, 6), 9.2f, order: -20));
+        // The meadow fills the view edge to edge, so it is drawn without blending, which the software renderer pays for per pixel.
+        var meadow = scene.Add(Picture("Meadow", MemoryArt.Meadow, new Vector3(0, Eye.Y, 6), 9.2f, order: -20)).GetComponent<SpriteRenderer>()!;
+        meadow.Material = meadow.Material with { Blend = Blend.Opaque };
         var table = new Node(GameMemeoyController.TABLE) { Picture("Blanket", MemoryArt.Blanket, Vector3.Zero, 3.62f / TableWidth, order: -10) };
         table.Transform.LocalScale = new Vector3(TableWidth, TableWidth, 1);
         scene.Add(table);
