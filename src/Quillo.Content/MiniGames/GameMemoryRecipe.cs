@@ -64,7 +64,7 @@ public static class GameMemoryRecipe
         var best = Number("Best");
         var coins = Number("Coins");
         var steps = Number("StepsLeft");
-        var bar = Kit.ProgressBar("StepsBar", 1, Color.Hex(0x6CCBA6), width: 236, height: 22);
+        var bar = Kit.ProgressBar("StepsBar", 1, Color.Hex(0x6CCBA6), width: 204, height: 22);
         var main = new Node("GameMain")
         {
             new Widget(),
@@ -73,8 +73,9 @@ public static class GameMemoryRecipe
                 Place(Stat("BestStat", MemoryArt.Trophy, "memory_best", best), 190, 36),
                 Place(Stat("CoinStat", Icons.Coin, "memory_coins", coins), 314, 36),
                 Place(Kit.Icon("StepsIcon", Icons.Get(Icons.Footsteps), 30), 34, 86),
-                Place(bar, 60, 86, pivotX: 0),
-                Place(steps, 336, 86)).At(new Vector2(1, 1), new Vector2(-12, -16)),
+                Place(Caption("memory_steps", 15), 56, 86, pivotX: 0),
+                Place(bar, 112, 86, pivotX: 0),
+                Place(steps, 348, 86)).At(new Vector2(1, 1), new Vector2(-12, -16)),
         }.Stretched();
         game.label_socre = score.GetComponent<Label>();
         game.label_bestscore = best.GetComponent<Label>();
@@ -147,13 +148,19 @@ public static class GameMemoryRecipe
         node.At(new Vector2(0, 1), new Vector2(x, -fromTop), new Vector2(pivotX, 0.5f));
 
     private static Node Number(string name) =>
-        new Node(name) { new Widget(new Vector2(72, 30)), new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left } };
+        new Node(name) { new Widget(new Vector2(64, 30)), new Label("0") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left } };
+
+    private static Node Caption(string term, float size)
+    {
+        var words = Kit.Label(term, size, TextAlign.Left, Theme.PlumSoft, name: "Caption");
+        words.Widget().Size = new Vector2(72, 20);
+        return words;
+    }
 
     /// <summary>An icon with a small caption and its number beside it.</summary>
     private static Node Stat(string name, string icon, string caption, Node number)
     {
-        var words = Kit.Label(caption, 15, TextAlign.Left, Theme.PlumSoft, name: "Caption");
-        words.Widget().Size = new Vector2(72, 20);
+        var words = Caption(caption, 15);
         return new Node(name)
         {
             new Widget(new Vector2(112, 52)),
