@@ -25,10 +25,12 @@ public static class GameMemoryRecipe
 
     private static IEnumerable<object?> Build(Scene scene)
     {
-        scene.Add(MiniGameKit.Camera(Color.Hex(0xCFE9FB), Eye, Vector3.Zero, fieldOfView: 40));
+        var camera = scene.Add(MiniGameKit.Camera(Color.Hex(0xCFE9FB), Eye, Vector3.Zero, fieldOfView: 40));
         // The meadow fills the view edge to edge, so it is drawn without blending, which the software renderer pays for per pixel.
-        var meadow = scene.Add(Picture("Meadow", MemoryArt.Meadow, new Vector3(0, Eye.Y, 6), 9.2f, order: -20)).GetComponent<SpriteRenderer>()!;
-        meadow.Material = meadow.Material with { Blend = Blend.Opaque };
+        var meadow = scene.Add(Picture("Meadow", MemoryArt.Meadow, new Vector3(0, Eye.Y, 6), 9.2f, order: -20));
+        var meadowSprite = meadow.GetComponent<SpriteRenderer>()!;
+        meadowSprite.Material = meadowSprite.Material with { Blend = Blend.Opaque };
+        var view = camera.AddComponent(new MemoryView { Meadow = meadow, Distance = -Eye.Z });
         var table = new Node(GameMemeoyController.TABLE) { Picture("Blanket", MemoryArt.Blanket, Vector3.Zero, 3.62f / TableWidth, order: -10) };
         table.Transform.LocalScale = new Vector3(TableWidth, TableWidth, 1);
         scene.Add(table);
@@ -36,6 +38,7 @@ public static class GameMemoryRecipe
 
         // She stands in the grass in front of the blanket, seen from the waist up.
         var girl = scene.Add(MiniGameKit.Girl(new Vector3(0, -2.72f, -5), 180));
+        view.Girl = girl;
         var reactions = girl.GetComponent<Quillo.Game.MiniGames.GirlAnimationControl>()!;
         // A wrong pair makes her wince: she pulls back, screws up her eyes and shakes her head.
         reactions.MissClip = "f02_squint_00";
