@@ -128,10 +128,10 @@ public static class GameMemoryRecipe
         EndSize = 0.3f,
         SpinSpeed = 200,
         // Drawn over, not added, so that they still show on the cream faces.
-        StartColor = Color.Hex(0xFFC23D),
+        StartColor = Color.Hex(0xFFC94D),
         EndColor = Color.Hex(0xFF7AA8, 0),
         Blend = Blend.Alpha,
-        Texture = Icons.Get(Icons.Sparkle, 64),
+        Texture = Icons.Get(MemoryArt.Twinkle, 64),
     };
 
     /// <summary>A picture standing in the world, a given number of units wide, drawn in a given order among the blended.</summary>

@@ -64,6 +64,11 @@ public static class MemoryArt
         <path d="M36 22 L36 40" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.7"/>
         """);
 
+    /// <summary>A white four-pointed twinkle, for sparkles tinted as they fly.</summary>
+    public static readonly string Twinkle = Icon("""
+        <path d="M50 4 C54 34 66 46 96 50 C66 54 54 66 50 96 C46 66 34 54 4 50 C34 46 46 34 50 4 Z" fill="#FFFFFF"/>
+        """);
+
     /// <summary>The watch-to-go-on button's icon: a pink play sign in a white screen, to stand out on the pink button.</summary>
     public static readonly string Video = Icon("""
         <rect x="8" y="18" width="84" height="64" rx="16" fill="#FFFFFF"/><path d="M42 36 L66 50 L42 64 Z" fill="#FF7AA8" stroke="#FF7AA8" stroke-width="6" stroke-linejoin="round"/>
