@@ -27,6 +27,7 @@ public static class GameContent
         Localization.Add("en", TilesTexts.English);
         Localization.Add("en", HubTexts.English);
         Localization.Add("en", GameMathTexts.English);
+        Localization.Add("en", MemoryTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -54,5 +55,6 @@ public static class GameContent
         Scenes.Register(MiniGames.GameTilesRecipe.Recipe);
         Scenes.Register(MiniGames.HubRecipe.Recipe);
         Scenes.Register(MiniGames.GameMathRecipe.Recipe);
+        Scenes.Register(MiniGames.GameMemoryRecipe.Recipe);
     }
 }

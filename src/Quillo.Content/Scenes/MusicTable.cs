@@ -29,6 +29,7 @@ public static class MusicTable
         ("LoadScreen", "hub", 0.45f),
         ("GameTiles", "hub", 0.4f),
         ("GameMath", "hub", 0.3f),
+        ("GameMemory", "hub", 0.4f),
     ];
 
     public static SceneBGM[] Create()
