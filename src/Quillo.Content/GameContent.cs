@@ -24,6 +24,7 @@ public static class GameContent
         Localization.Add("en", CleanTexts.English);
         Localization.Add("en", FurnitureTexts.English);
         Localization.Add("en", MiniGameTexts.English);
+        Localization.Add("en", DrawLineTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -48,5 +49,6 @@ public static class GameContent
         Scenes.Register(LevelUpRecipe.Rewards);
         Scenes.Register(DiningRoomRecipe.Recipe);
         Scenes.Register(FoodShopRecipe.Recipe);
+        Scenes.Register(MiniGames.DrawLineRecipe.Recipe);
     }
 }
