@@ -151,9 +151,9 @@ public static class DrawLineRecipe
         var overStats = new Node("Stats")
         {
             new Widget(new Vector2(340, 54)),
-            Stat("CupOver", DrawLineArt.CupSvg, out var cupOver, 100).At(new Vector2(0, 0.5f), new Vector2(50, 0)),
-            Stat("BestOver", DrawLineArt.CrownSvg, out var bestOver, 100).At(new Vector2(0.5f), new Vector2(0, 0)),
-            Stat("CoinOver", Icons.Coin, out var coinOver, 100).At(new Vector2(1, 0.5f), new Vector2(-50, 0)),
+            Stat("CupOver", DrawLineArt.CupSvg, out var cupOver, 100).At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(0.5f)),
+            Stat("BestOver", DrawLineArt.CrownSvg, out var bestOver, 100).At(new Vector2(0.5f), new Vector2(10, 0), new Vector2(0.5f)),
+            Stat("CoinOver", Icons.Coin, out var coinOver, 100).At(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(0.5f)),
         };
         manager.cup1_over = cupOver;
         manager.cup2_over = bestOver;
@@ -176,8 +176,8 @@ public static class DrawLineRecipe
         var winStats = new Node("Stats")
         {
             new Widget(new Vector2(260, 54)),
-            Stat("CupWin", DrawLineArt.CupSvg, out var cupWin, 110).At(new Vector2(0, 0.5f), new Vector2(60, 0)),
-            Stat("CoinWin", Icons.Coin, out var coinWin, 110).At(new Vector2(1, 0.5f), new Vector2(-60, 0)),
+            Stat("CupWin", DrawLineArt.CupSvg, out var cupWin, 100).At(new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(0.5f)),
+            Stat("CoinWin", Icons.Coin, out var coinWin, 100).At(new Vector2(1, 0.5f), new Vector2(-50, 0), new Vector2(0.5f)),
             new RunTally { Cups = cupWin, Coins = coinWin },
         };
         var winCard = Kit.Card("WinCard", new Vector2(360, 330),
