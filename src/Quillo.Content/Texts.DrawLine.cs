@@ -6,7 +6,7 @@ public static class DrawLineTexts
     public static IReadOnlyDictionary<string, string> English { get; } = new Dictionary<string, string>
     {
         ["dl_timeout_title"] = "Time's up!",
-        ["dl_timeout_text"] = "The buds wanted a little longer. Water them and try this bed again?",
+        ["dl_timeout_text"] = "The buds wanted a little longer. Try this bed again?",
         ["dl_retry"] = "Retry",
         ["dl_leave"] = "Leave",
         ["dl_cups"] = "Cups",

@@ -170,7 +170,7 @@ public static class DrawLineRecipe
         var result = MiniGameKit.Result(events.LoadGameScene, events.BackTOSelectGameScene);
         events._obj_isexit = exitPanel;
         events._obj_result = result.Root;
-        events.resultFiller = () => MiniGameKit.ShowResult(result, "mg_result_title", GameDrawLineData.Current_Cup, Prefs.GetInt(GameManager.CupPref), GameDrawLineData.Current_Coin);
+        events.resultFiller = () => MiniGameKit.ShowResult(result, GameDrawLineData.Current_Cup > 0 ? "mg_result_title" : "mg_game_over", GameDrawLineData.Current_Cup, Prefs.GetInt(GameManager.CupPref), GameDrawLineData.Current_Coin);
 
         // The cover: a wash of mint over everything, with the news of a won bed while it runs.
         var winStats = new Node("Stats")
@@ -237,7 +237,7 @@ public static class DrawLineRecipe
 
     private static Node DotNode()
     {
-        var number = new Node("Number") { new Widget(), new Label { FontSize = 24 } }.Stretched();
+        var number = new Node("Number") { new Widget(), new Label { FontSize = 24, Effect = TextEffect.Outline, EffectColor = Color.White.WithAlpha(0.85f) } }.Stretched();
         number.Widget().Offset = new Vector2(0, 1);
         var node = new Node("Dot") { new Widget(), new Sprite(DrawLineArt.Bud, SpriteMode.Simple), new DotNumberFit(), number };
         node.Tag = "GridCellContent";
