@@ -36,7 +36,8 @@ public static class DrawLineRecipe
         scene.Add(backdrop);
         var girl = MiniGameKit.Girl(new Vector3(0, 0, 0), 180);
         scene.Add(girl);
-        scene.Add(new Node("AudioSources") { new AudioSource(), new AudioSource { Volume = 0.8f } });
+        // The first source sings the greenhouse's song; the second plays the board's sounds.
+        scene.Add(new Node("AudioSources") { new AudioSource(), new DrawLineMusic(), new AudioSource { Volume = 0.8f } });
         yield return null;
 
         var missions = new Node("Missions");
