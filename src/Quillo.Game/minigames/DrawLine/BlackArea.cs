@@ -14,6 +14,9 @@ public sealed class BlackArea : Component
     /// <summary>Seconds to fade in or out.</summary>
     public float FadeSeconds { get; set; } = 0.35f;
 
+    /// <summary>Seconds the won board stays in sight, its last flowers opening, before the cover comes in.</summary>
+    public float DelaySeconds { get; set; } = 0.6f;
+
     /// <summary>Seconds the cover stays shown before the next level may take its place.</summary>
     public float HoldSeconds { get; set; } = 1.1f;
 
@@ -26,7 +29,7 @@ public sealed class BlackArea : Component
     private float _shownFor;
 
     /// <summary>True while the cover is on its way in or still holding the news.</summary>
-    public static bool Busy => blackAreaAnimator is { IsDestroyed: false } cover && cover.Running && cover._shownFor < cover.FadeSeconds + cover.HoldSeconds;
+    public static bool Busy => blackAreaAnimator is { IsDestroyed: false } cover && cover.Running && cover._shownFor < cover.DelaySeconds + cover.FadeSeconds + cover.HoldSeconds;
 
     protected override void Awake() => blackAreaAnimator ??= this;
 
@@ -46,7 +49,6 @@ public sealed class BlackArea : Component
         if (blackAreaAnimator is not { IsDestroyed: false } cover) return;
         cover.Running = true;
         cover._shownFor = 0;
-        cover.RunningContent?.SetActive(true);
     }
 
     public static void Hide()
@@ -60,7 +62,9 @@ public sealed class BlackArea : Component
         var widget = Node.Widget();
         float step = Time.UnscaledDeltaTime / Math.Max(0.01f, FadeSeconds);
         if (Running) _shownFor += Time.UnscaledDeltaTime;
-        widget.Alpha = Running ? Math.Min(1, widget.Alpha + step) : Math.Max(0, widget.Alpha - step);
+        bool coming = Running && _shownFor >= DelaySeconds;
+        if (coming && RunningContent is { ActiveSelf: false } news) news.SetActive(true);
+        widget.Alpha = coming ? Math.Min(1, widget.Alpha + step) : Running ? widget.Alpha : Math.Max(0, widget.Alpha - step);
         // A hidden cover lets the board take its presses.
         if (GetComponent<Sprite>() is { } picture) picture.CatchesInput = widget.Alpha > 0.05f;
         if (!Running && widget.Alpha <= 0) RunningContent?.SetActive(false);
