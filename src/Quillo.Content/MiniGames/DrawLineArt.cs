@@ -204,9 +204,13 @@ public sealed class BoardSquares : UiBehaviour
 /// <summary>Keeps a dot's number in proportion to the dot, whatever the grid.</summary>
 public sealed class DotNumberFit : UiBehaviour
 {
+    private Label? _number;
+
+    // Laid out every frame: the number is looked up once.
     protected override void Arrange()
     {
-        if (Node.Find("Number")?.GetComponent<Label>() is { } number) number.FontSize = Math.Max(12, Widget.Size.Y * 0.5f);
+        _number ??= Node.Find("Number")?.GetComponent<Label>();
+        if (_number is not null) _number.FontSize = Math.Max(12, Widget.Size.Y * 0.5f);
     }
 }
 
