@@ -87,11 +87,14 @@ public static class DrawLineArt
         """);
 
     /// <summary>The greenhouse behind the girl: glass panes in white frames, hanging baskets, a shelf of pots and a mint floor.</summary>
-    public static readonly string GreenhouseSvg = Svg("""
+    private const string GreenhouseDefs = """
         <defs>
           <linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#CDEBFF"/><stop offset="0.7" stop-color="#FFF0F5"/><stop offset="1" stop-color="#FFF6E4"/></linearGradient>
           <linearGradient id="floor" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#BFE9CF"/><stop offset="1" stop-color="#A6DDBE"/></linearGradient>
         </defs>
+        """;
+
+    private const string GreenhouseBody = """
         <rect width="270" height="480" fill="url(#sky)"/>
         <ellipse cx="60" cy="110" rx="40" ry="13" fill="#FFFFFF" opacity="0.8"/><ellipse cx="205" cy="70" rx="34" ry="11" fill="#FFFFFF" opacity="0.75"/>
         <ellipse cx="180" cy="190" rx="44" ry="13" fill="#FFFFFF" opacity="0.65"/>
@@ -115,7 +118,12 @@ public static class DrawLineArt
         </g>
         <rect x="0" y="342" width="270" height="138" fill="url(#floor)"/>
         <g fill="#FFFFFF" opacity="0.35"><ellipse cx="60" cy="400" rx="30" ry="6"/><ellipse cx="200" cy="430" rx="36" ry="7"/><ellipse cx="130" cy="372" rx="22" ry="4"/></g>
-        """, 270, 480);
+        
+        """;
+
+    // Mirrored copies left and right of the middle one, so that a window wider than the portrait one still sees glass and pots.
+    public static readonly string GreenhouseSvg = Svg(GreenhouseDefs + "<g transform=\"translate(270 0) scale(-1 1)\">" + GreenhouseBody + "</g><g transform=\"translate(270 0)\">" + GreenhouseBody
+        + "</g><g transform=\"translate(810 0) scale(-1 1)\">" + GreenhouseBody + "</g>", 810, 480);
 
     public static SpriteArt Bud { get; } = FromSvg(BudSvg, 64);
 
@@ -166,7 +174,7 @@ public static class DrawLineArt
     /// <summary>A golden four-pointed sparkle, for rewards.</summary>
     public static Texture SparkleTexture => SvgArt.Render(SparkleSvg.Replace("#FFFFFF", "#FFD166", StringComparison.Ordinal), 72, 72);
 
-    public static Texture Greenhouse => SvgArt.Render(GreenhouseSvg, 540, 960);
+    public static Texture Greenhouse => SvgArt.Render(GreenhouseSvg, 1620, 960);
 
     private static SpriteArt FromSvg(string svg, float units) =>
         new(d => SvgArt.Render(svg, (int)MathF.Ceiling(units * d), (int)MathF.Ceiling(units * d)), new Vector2(units));
@@ -262,6 +270,93 @@ public sealed class SparkleTrail : Component
             widget.Offset += new Vector2(0, 40 * Time.DeltaTime);
             widget.Rotation += 200 * Time.DeltaTime;
             widget.Alpha = Math.Max(0, 1 - _age / 0.5f);
+        }
+    }
+}
+
+/// <summary>Shrinks the bed on a screen too short for it, so that the girl below keeps some room; a tall one shows it whole.</summary>
+public sealed class FitBoard : UiBehaviour
+{
+    /// <summary>Units above the bed, for the counts and the countdown.</summary>
+    public float Top { get; set; } = 174;
+
+    /// <summary>Units kept below it at the least.</summary>
+    public float Below { get; set; } = 170;
+
+    protected override void Update()
+    {
+        float tall = Screen.Height / Screen.UiScale;
+        float fit = Math.Clamp((tall - Top - Below) / Math.Max(1, Widget.Size.Y), 0.6f, 1);
+        if (MathF.Abs(Widget.Scale.X - fit) > 1e-3f) Widget.Scale = new Vector2(fit);
+    }
+}
+
+/// <summary>
+/// A burst of sparkles from both dots of a pair at the moment its line is joined, in the pair's colour; it watches the board's lines
+/// and adds nothing to their rules.
+/// </summary>
+public sealed class BloomBurst : Component
+{
+    private readonly List<bool> _joined = [];
+    private Quillo.Game.MiniGames.DrawLine.Line[]? _lines;
+
+    protected override void Update()
+    {
+        var lines = Quillo.Game.MiniGames.DrawLine.GameManager.gridLines;
+        var cells = Quillo.Game.MiniGames.DrawLine.GameManager.gridCells;
+        if (lines is null || cells is null) return;
+        if (!ReferenceEquals(lines, _lines))
+        {
+            _lines = lines;
+            _joined.Clear();
+            for (int i = 0; i < lines.Length; i++) _joined.Add(lines[i]?.completedLine ?? false);
+        }
+        for (int i = 0; i < lines.Length; i++)
+        {
+            bool joined = lines[i] is { IsDestroyed: false, completedLine: true };
+            if (joined && !_joined[i])
+            {
+                var colour = lines[i].lineMaterial?.Color ?? Color.White;
+                Burst(cells, lines[i].GetFirstPathElement(), colour);
+                Burst(cells, lines[i].GetLastPathElement(), colour);
+            }
+            _joined[i] = joined;
+        }
+    }
+
+    private void Burst(Quillo.Game.MiniGames.DrawLine.GridCell[] cells, int index, Color colour)
+    {
+        if (index < 0 || index >= cells.Length || cells[index] is not { IsDestroyed: false } cell) return;
+        var at = cell.Node.Widget().Offset;
+        float size = cell.Node.Widget().Size.X * 0.36f;
+        for (int n = 0; n < 8; n++)
+        {
+            float angle = n * MathF.Tau / 8 + Dice.Range(-0.2f, 0.2f);
+            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            Node.Add(new Node("Bloom")
+            {
+                new Widget(new Vector2(size * Dice.Range(0.7f, 1.2f))) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Offset = at },
+                new Sprite(DrawLineArt.Sparkle, SpriteMode.Simple) { Color = n % 2 == 0 ? colour.Lighter(0.3f) : DrawLineArt.PairColours[5] },
+                new Quillo.Game.MiniGames.DrawLine.Destroy { time = 0.55f },
+                new Fly { Way = way * Dice.Range(170, 250) },
+            });
+        }
+    }
+
+    // Flies out, slows, turns and fades over its short life.
+    private sealed class Fly : Component
+    {
+        public Vector2 Way { get; set; }
+
+        private float _age;
+
+        protected override void Update()
+        {
+            _age += Time.DeltaTime;
+            var widget = Node.Widget();
+            widget.Offset += Way * Time.DeltaTime * MathF.Max(0, 1 - _age / 0.55f);
+            widget.Rotation += 260 * Time.DeltaTime;
+            widget.Alpha = Math.Max(0, 1 - _age / 0.55f);
         }
     }
 }

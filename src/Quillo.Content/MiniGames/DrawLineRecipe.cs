@@ -33,6 +33,7 @@ public static class DrawLineRecipe
         var backdrop = new Node("Greenhouse") { new SpriteRenderer(DrawLineArt.Greenhouse) };
         backdrop.Transform.LocalPosition = new Vector3(0, 2.5f, 3);
         backdrop.Transform.LocalScale = new Vector3(0.7f);
+        // Mirrored wings of the picture reach past a portrait window on either side.
         scene.Add(backdrop);
         var girl = MiniGameKit.Girl(new Vector3(0, 0, 0), 180);
         scene.Add(girl);
@@ -132,12 +133,14 @@ public static class DrawLineRecipe
             new Node("GridBottomPivot") { new Widget(Vector2.Zero) }.At(new Vector2(1, 0)),
             new Node("GridLines") { new Widget() }.Stretched(),
             new Node("Contents") { new Widget() }.Stretched(),
+            new Node("Blooms") { new Widget(), new BloomBurst() }.Stretched(),
             marker,
         };
         var board = new Node("Board")
         {
             new Widget(new Vector2(GridSide + 40)),
             new Sprite(DrawLineArt.Bed) { Outset = new Vector4(14, 16, 14, 12) },
+            new FitBoard(),
             gridNode.At(new Vector2(0.5f), Vector2.Zero),
         };
         manager.grid = gridNode;
