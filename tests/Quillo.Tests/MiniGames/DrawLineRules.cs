@@ -131,7 +131,7 @@ public sealed class DrawLineRules
     }
 
     [Fact]
-    public void The_countdown_halts_behind_the_exit_question_goes_on_after_no_and_opens_the_time_out_panel_at_nothing_left() =>
+    public void The_countdown_halts_behind_the_exit_question_goes_on_after_no_and_opens_the_time_out_panel_whose_retry_builds_the_bed_once() =>
         Story.Run(typeof(DrawLineRules), nameof(Countdown));
 
     private static void Countdown()
@@ -161,6 +161,19 @@ public sealed class DrawLineRules
         Assert.False(board.isRunning);
         Assert.Equal(0, board.current_time);
         Assert.Equal(0, board.progress!.Value);
+
+        // Retry, tapped twice: the same bed once more, built once, with the whole countdown.
+        int loads = 0;
+        Scenes.Loaded += _ => loads++;
+        events.LoadGameScene();
+        events.LoadGameScene();
+        Play(seconds: 1);
+        Assert.Equal(1, loads);
+        Assert.False(Scenes.IsLoading);
+        var again = Node.FindComponent<GameManager>()!;
+        Assert.NotSame(board, again);
+        Assert.Equal(again.time_count, again.current_time);
+        Assert.False(again.over_obj!.ActiveSelf);
     }
 
     [Fact]

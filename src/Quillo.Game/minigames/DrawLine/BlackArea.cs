@@ -65,8 +65,8 @@ public sealed class BlackArea : Component
         bool coming = Running && _shownFor >= DelaySeconds;
         if (coming && RunningContent is { ActiveSelf: false } news) news.SetActive(true);
         widget.Alpha = coming ? Math.Min(1, widget.Alpha + step) : Running ? widget.Alpha : Math.Max(0, widget.Alpha - step);
-        // A hidden cover lets the board take its presses.
-        if (GetComponent<Sprite>() is { } picture) picture.CatchesInput = widget.Alpha > 0.05f;
+        // A hidden cover lets the board take its presses; a running one takes them all, from the moment the level is won.
+        if (GetComponent<Sprite>() is { } picture) picture.CatchesInput = Running || widget.Alpha > 0.05f;
         if (!Running && widget.Alpha <= 0) RunningContent?.SetActive(false);
     }
 }

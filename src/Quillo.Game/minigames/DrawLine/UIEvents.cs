@@ -71,31 +71,46 @@ public sealed class UIEvents : Component
     /// Happiness for the reward period, then the run's coins, then the hub; once a scene. The coins are the run's and are credited
     /// once: the count is emptied as they are paid, so that the same run cannot pay them again.
     /// </summary>
-    public void ExitLittleGame() => _exit.Leave(() =>
+    public void ExitLittleGame()
     {
-        AddHappyValue();
+        // A level already on its way in keeps the run going.
+        if (_loading) return;
+        _exit.Leave(PayInOrder);
+    }
+
+    private static void PayInOrder()
+    {
+        LittleGameExit.AddHappyValue();
         int coins = GameDrawLineData.Current_Coin;
         if (coins > 0) DALPetExp.AddCoin(coins);
         GameDrawLineData.Current_Coin = 0;
-    });
+    }
 
     public void AddHappyValue() => LittleGameExit.AddHappyValue();
 
     /// <summary>The next level: the scene again, built from the run state.</summary>
-    public void LoadNextScene() => StartRoutine(LoadSceneAsync(SceneName));
+    public void LoadNextScene() => BeginLoad(SceneName);
 
     /// <summary>The same level once more, with a fresh countdown.</summary>
-    public void LoadGameScene() => StartRoutine(LoadSceneAsync(SceneName));
+    public void LoadGameScene() => BeginLoad(SceneName);
+
+    private bool _loading;
+
+    // One load a scene: a second tap on a button while the first load runs would only build the scene twice.
+    private void BeginLoad(string sceneName)
+    {
+        if (_loading || HasLeft) return;
+        _loading = true;
+        StartRoutine(LoadSceneAsync(sceneName));
+    }
 
     public IEnumerator LoadSceneAsync(string sceneName)
     {
         if (string.IsNullOrEmpty(sceneName)) yield break;
+        // The cover first shows the won level; the new board is built once it has been seen.
+        while (BlackArea.Busy) yield return null;
         var load = Scenes.LoadAsync(sceneName);
         if (load is null) yield break;
-        // The cover first shows the won level; the new board takes its place once it has been seen.
-        load.AllowActivation = false;
-        while (BlackArea.Busy) yield return null;
-        load.AllowActivation = true;
         while (!load.IsDone) yield return null;
     }
 }
