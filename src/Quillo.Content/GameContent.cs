@@ -28,6 +28,7 @@ public static class GameContent
         Localization.Add("en", HubTexts.English);
         Localization.Add("en", GameMathTexts.English);
         Localization.Add("en", MemoryTexts.English);
+        Localization.Add("en", DrawLineTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -56,5 +57,6 @@ public static class GameContent
         Scenes.Register(MiniGames.HubRecipe.Recipe);
         Scenes.Register(MiniGames.GameMathRecipe.Recipe);
         Scenes.Register(MiniGames.GameMemoryRecipe.Recipe);
+        Scenes.Register(MiniGames.DrawLineRecipe.Recipe);
     }
 }
