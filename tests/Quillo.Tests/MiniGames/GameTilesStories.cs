@@ -52,10 +52,8 @@ public sealed class GameTilesStories
         happy.m_value = 20;
         int coinsBefore = DALPetExp.GetCoinCount();
 
-        // The hub stamps the reward period as it opens a game.
-        LittleGameData.Game_Start_Time = Time.Now;
-        float periodStart = LittleGameData.Game_Start_Time;
-        player.Open(GameTilesRecipe.Name).Wait(seconds: 0.5f);
+        // From the corner's tile; the corner stamps the reward period as it opens.
+        float periodStart = Routes.FromHub(player, GameTilesRecipe.Name);
         var game = Node.FindComponent<TilesGame>()!;
         Assert.Equal(GameStates.waitingForInput, game.gameState);
         Assert.Equal(2, game.Board.Filled);

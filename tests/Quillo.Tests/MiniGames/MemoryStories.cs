@@ -54,10 +54,8 @@ public sealed class MemoryStories
         happy.m_value = 20;
         int coins = DALPetExp.GetCoinCount();
 
-        // Entered as from the hub, which stamps the reward period as it starts.
-        player.Open(GameMemoryRecipe.Name).WaitForScene(GameMemoryRecipe.Name);
-        LittleGameData.Game_Start_Time = Time.Now;
-        float periodStart = Time.Now;
+        // From the corner's tile; the corner stamps the reward period as it opens.
+        float periodStart = Routes.FromHub(player, GameMemoryRecipe.Name);
         Settle(player);
         Shot("memory-0-dealt");
         Assert.Equal(4, Game.Cards.Count);

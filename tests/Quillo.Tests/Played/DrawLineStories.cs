@@ -33,17 +33,16 @@ public sealed class DrawLineStories
         player.Key(Key.Escape);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
 
-        // As the hub's slot does: a new run, and the reward period stamped. Her happiness holds still but for what the game pays.
-        GameDrawLineData.Reset();
+        // Her happiness holds still but for what the game pays.
         var happy = DALPetStatus.GetStatusObj_Happy()!;
         happy.DecreaseRatio = 0;
         happy.SubValue(40);
         float happyBefore = happy.GetValue();
         int coinsBefore = DALPetExp.GetCoinCount();
-        LittleGameData.Game_Start_Time = Time.Now;
-        float start = Time.Now;
-
-        player.Open(UIEvents.SceneName).WaitForScene(UIEvents.SceneName).Wait(seconds: 1);
+        // From the corner's tile, which begins a new run; the corner stamps the reward period as it opens.
+        GameDrawLineData.Current_Cup = 3;
+        float start = Routes.FromHub(player, UIEvents.SceneName);
+        Assert.Equal(0, GameDrawLineData.Current_Cup);
         Shot("drawline-1-start");
         var first = Node.FindComponent<GameManager>()!;
         Assert.Equal("Level 1", first.currentlevel!.Text);

@@ -6,6 +6,20 @@ namespace Quillo.Tests.Played;
 public static class Routes
 {
     // Every change of scene may bring an ad first: the player closes it.
+    /// <summary>
+    /// Opens the game corner and then a game from its tile, as the player does, and returns the start of the reward period that
+    /// the corner stamped as it opened.
+    /// </summary>
+    public static float FromHub(Player player, string game)
+    {
+        player.Open("LittleGameSelector");
+        Arrive(player, "LittleGameSelector");
+        float start = Quillo.Game.MiniGames.LittleGameData.Game_Start_Time;
+        player.Tap("Tile_" + game);
+        Arrive(player, game);
+        return start;
+    }
+
     public static void Arrive(Player player, string scene)
     {
         player.WaitUntil(() => Scenes.Current.Name == scene || ScreenHold.IsHeld, timeoutSeconds: 20, what: scene);
