@@ -60,5 +60,6 @@ public static class GameContent
         Scenes.Register(MiniGames.GameMemoryRecipe.Recipe);
         Scenes.Register(MiniGames.DrawLineRecipe.Recipe);
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
+        Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
     }
 }

@@ -25,6 +25,26 @@ public static class PianoArt
     public static Texture BlackKeyDown => s_blackDown.Value;
     public static Texture Wall => s_wall.Value;
 
+    /// <summary>The bare piano's header band: the striped wallpaper, a row of drifting notes and the fallboard rail.</summary>
+    public static Texture Header => s_header.Value;
+
+    private static readonly Lazy<Texture> s_header = new(() => SvgArt.Render(MakeHeader(), 1600, 180));
+
+    private static string MakeHeader() => Svg(1600, 180, $"""
+        <defs>
+          <linearGradient id="wood" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8C5A7A"/><stop offset="0.5" stop-color="#6B3F5E"/><stop offset="1" stop-color="#4E2C45"/></linearGradient>
+          <pattern id="stripes" width="48" height="180" patternUnits="userSpaceOnUse"><rect width="48" height="180" fill="#F3E8FA"/><rect width="20" height="180" fill="#EBDDF5"/></pattern>
+        </defs>
+        <rect width="1600" height="180" fill="url(#stripes)"/>
+        <g fill="{Plum}" opacity="0.14">
+          <ellipse cx="560" cy="40" rx="10" ry="7"/><rect x="568" y="4" width="3" height="36"/>
+          <ellipse cx="1040" cy="46" rx="10" ry="7"/><ellipse cx="1076" cy="38" rx="10" ry="7"/><rect x="1048" y="10" width="3" height="36"/><rect x="1084" y="2" width="3" height="36"/><rect x="1048" y="2" width="39" height="6"/>
+        </g>
+        <rect x="0" y="150" width="1600" height="30" fill="url(#wood)"/>
+        <rect x="0" y="152" width="1600" height="3" fill="#FFFFFF" opacity="0.25"/>
+        <rect x="0" y="175" width="1600" height="5" fill="#C2456F"/>
+        """);
+
     /// <summary>Button faces: the sustain pedal, the grand piano, the music box and the organ pipes, lit or pale.</summary>
     public static Texture Sustain(bool on) => Face(Pedal, on, "#FFB347");
 

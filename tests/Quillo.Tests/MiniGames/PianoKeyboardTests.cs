@@ -82,3 +82,33 @@ public sealed class PianoKeyboardTests
         Assert.All(piano.topRects[52..], r => Assert.Equal(default, r));
     }
 }
+
+/// <summary>The bare piano's header and keys on a 1920 x 1080 screen in its first GUI pass.</summary>
+public sealed class PianoClassicLayoutTests
+{
+    [Fact]
+    public void The_header_holds_two_sliders_and_four_squares_and_the_keys_follow_the_zoom()
+    {
+        var piano = new PianoTouchScript_v01 { W = 1920, H = 864, yOffset = 216, keys = 10, hSliderValue = 4032 };
+        piano.Measure();
+        Assert.Equal(new Rect(0, 0, 1920, 216), piano.RectHead);
+        Assert.Equal(new Rect(54, 87, 384, 40), piano.ScrollRect);
+        Assert.Equal(new Rect(1482, 87, 384, 40), piano.ZoomRect);
+        Assert.Equal([new Rect(663, 54, 108, 108), new Rect(825, 54, 108, 108), new Rect(987, 54, 108, 108), new Rect(1149, 54, 108, 108)], piano.ButtonRects);
+
+        var keys = piano.Keyboard;
+        keys.Layout(piano.W, piano.H, piano.yOffset, piano.keys, piano.hSliderValue, 0);
+        Assert.Equal(new Rect(384, 648, 192, 432), keys.playRects[23]);
+        Assert.Equal(new Rect(384, 216, 192, 864), keys.Rects[23]);
+        Assert.Equal(new Rect(384, 216, 96, 432), keys.topRects[23]);
+        Assert.Equal(new Rect(480, 216, 192, 432), keys.playRects[68]);
+        // The first view shows white keys 21 to 30, A3 to C5; a point in the header holds no key.
+        Assert.Equal(Enumerable.Range(21, 10), Enumerable.Range(0, 52).Where(k => keys.Rects[k].X >= 0 && keys.Rects[k].X < 1920));
+        Assert.DoesNotContain(Enumerable.Range(0, 88), k => keys.Holds(k, new Vector2(700, 100)));
+
+        // Zoomed to 5 keys a screen, a white key is a fifth of the width.
+        keys.Layout(piano.W, piano.H, piano.yOffset, 5, 0, 0);
+        Assert.Equal(384, keys.Rects[0].Width);
+        Assert.Equal([1], Enumerable.Range(0, 88).Where(k => keys.Holds(k, new Vector2(400, 1000))));
+    }
+}

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillo.Engine.Ui;
 using Quillo.Game.Data;
 
@@ -16,6 +15,10 @@ public sealed class PianoTouchScript : Component
     private const float CoinSeconds = 20;
 
     private readonly LittleGameExit _exit = new();
+    private Action<int>? _strike;
+
+    /// <summary>The keys, their voices and rectangles; the arrays below are its own.</summary>
+    public readonly PianoKeyboard Keyboard = new();
 
     /// <summary>Pixels by which the top of the keyboard lies below <see cref="yOffset"/>.</summary>
     public int movedowntopbar;
@@ -45,7 +48,7 @@ public sealed class PianoTouchScript : Component
     public float Vol3 = 0.5f;
 
     /// <summary>The ten finger slots, in GUI pixels (y from the top).</summary>
-    public readonly Vector2[] fingerPos = new Vector2[10];
+    public Vector2[] fingerPos => Keyboard.fingerPos;
 
     /// <summary>The keyboard's left end lies this many pixels left of the screen's left edge.</summary>
     public float hSliderValue;
@@ -70,26 +73,30 @@ public sealed class PianoTouchScript : Component
     public Slider? slider;
 
     /// <summary>The two voices of every key.</summary>
-    public readonly AudioSource[] Sounds1 = new AudioSource[PianoKeys.Count], Sounds2 = new AudioSource[PianoKeys.Count];
+    public AudioSource[] Sounds1 => Keyboard.Sounds1;
+
+    public AudioSource[] Sounds2 => Keyboard.Sounds2;
 
     /// <summary>Drawing rectangles of the white keys.</summary>
-    public readonly Rect[] Rects = new Rect[PianoKeys.Whites];
+    public Rect[] Rects => Keyboard.Rects;
 
     /// <summary>Free upper part of each white key; 52..87 stay zero-sized.</summary>
-    public readonly Rect[] topRects = new Rect[PianoKeys.Count];
+    public Rect[] topRects => Keyboard.topRects;
 
     /// <summary>Lower half of each white key; the whole of each black key.</summary>
-    public readonly Rect[] playRects = new Rect[PianoKeys.Count];
+    public Rect[] playRects => Keyboard.playRects;
 
     /// <summary>Held by a finger; draws the pressed picture.</summary>
-    public readonly bool[] playedSound = new bool[PianoKeys.Count];
+    public bool[] playedSound => Keyboard.playedSound;
 
-    public readonly int[] values1 = PianoKeys.BlackBases();
-    public readonly float[] values2 = PianoKeys.FreeTops();
-    public readonly int[] pitches1 = PianoKeys.Pitches();
+    public int[] values1 => Keyboard.values1;
+
+    public float[] values2 => Keyboard.values2;
+
+    public int[] pitches1 => Keyboard.pitches1;
 
     /// <summary>Which voice of the key the next strike uses, 1 or 2.</summary>
-    public readonly int[] note = new int[PianoKeys.Count];
+    public int[] note => Keyboard.note;
 
     /// <summary>Seconds toward the next coin.</summary>
     public float time_add;
@@ -109,13 +116,7 @@ public sealed class PianoTouchScript : Component
     protected override void Start()
     {
         ShowButtons();
-        for (int k = 0; k < PianoKeys.Count; k++)
-        {
-            Sounds1[k] = Voice("Voice" + k.ToString(CultureInfo.InvariantCulture) + "a");
-            Sounds2[k] = Voice("Voice" + k.ToString(CultureInfo.InvariantCulture) + "b");
-            playedSound[k] = false;
-            note[k] = 1;
-        }
+        Keyboard.MakeVoices(Node, Instrument1);
         CurrentVol = Vol1;
         OctaveOffset = Inst1Offset;
         TransposeOffset = 0;
@@ -130,13 +131,6 @@ public sealed class PianoTouchScript : Component
             slider.Amount = hSliderValue;
             hSliderValue = slider.Amount;
         }
-    }
-
-    private AudioSource Voice(string name)
-    {
-        var source = new AudioSource { Clip = Instrument1 };
-        Node.Add(new Node(name) { source });
-        return source;
     }
 
     protected override void Update()
@@ -157,81 +151,20 @@ public sealed class PianoTouchScript : Component
             MouseUpMethod();
             return;
         }
-        for (int i = 0; i < touches.Count; i++)
-        {
-            var touch = touches[i];
-            var point = ToGui(touch.Position);
-            switch (touch.Phase)
-            {
-                case TouchPhase.Began:
-                    for (int k = 0; k < PianoKeys.Count; k++)
-                        if (Holds(k, point)) PlayKey(k);
-                    break;
-                case TouchPhase.Moved:
-                    for (int k = 0; k < PianoKeys.Count; k++)
-                        if (Holds(k, point) && !playedSound[k]) PlayKey(k);
-                    break;
-                case TouchPhase.Stationary:
-                    Log.Info("Touch index " + touch.FingerId.ToString(CultureInfo.InvariantCulture) + " is stationary at position " + Position(touch.Position));
-                    break;
-                case TouchPhase.Ended:
-                    Log.Info("Touch index " + touch.FingerId.ToString(CultureInfo.InvariantCulture) + " ended at position " + Position(touch.Position));
-                    break;
-                case TouchPhase.Canceled:
-                    Log.Info("Touch index " + touch.FingerId.ToString(CultureInfo.InvariantCulture) + " cancelled");
-                    break;
-            }
-
-            for (int q = 0; q < fingerPos.Length; q++) fingerPos[q] = ToGui(touches[q < touches.Count ? q : 0].Position);
-            for (int k = 0; k < PianoKeys.Count; k++)
-            {
-                bool held = false;
-                foreach (var slot in fingerPos)
-                    if (Holds(k, slot)) { held = true; break; }
-                if (held) continue;
-                playedSound[k] = false;
-                if (sustain) continue;
-                if (Sounds1[k].IsPlaying) Sounds1[k].Volume = NoteOffVol;
-                if (Sounds2[k].IsPlaying) Sounds2[k].Volume = NoteOffVol;
-            }
-        }
+        Keyboard.Touch(touches, _strike ??= PlayKey, sustain, NoteOffVol);
     }
-
-    private static Vector2 ToGui(Vector2 position) => new(position.X, Screen.Height - position.Y);
-
-    private static string Position(Vector2 p) => "(" + p.X.ToString("F2", CultureInfo.InvariantCulture) + ", " + p.Y.ToString("F2", CultureInfo.InvariantCulture) + ")";
 
     /// <summary>Whether key k holds a GUI point: by its lower (or black) rectangle or its free upper part.</summary>
-    public bool Holds(int k, Vector2 point) => PianoKeys.Holds(playRects[k], point) || PianoKeys.Holds(topRects[k], point);
+    public bool Holds(int k, Vector2 point) => Keyboard.Holds(k, point);
 
     /// <summary>The note-on step: the key's next voice is stopped, retuned, given the current volume and started; the other falls silent.</summary>
-    public void PlayKey(int k)
-    {
-        var a = note[k] == 1 ? Sounds1[k] : Sounds2[k];
-        var b = note[k] == 1 ? Sounds2[k] : Sounds1[k];
-        if (a.IsPlaying) a.Stop();
-        a.Pitch = Pitch(OctaveOffset, TransposeOffset, pitches1[k]);
-        a.Volume = CurrentVol;
-        b.Volume = NoteOffVol;
-        a.Play();
-        playedSound[k] = true;
-        note[k] = note[k] == 1 ? 2 : 1;
-    }
+    public void PlayKey(int k) => Keyboard.PlayKey(k, Pitch(OctaveOffset, TransposeOffset, pitches1[k]), CurrentVol, NoteOffVol);
 
     /// <summary>The playback rate of a key: 2 to the power of its semitones from the sample's own note, over 12.</summary>
     public static float Pitch(int octaveOffset, int transposeOffset, int semitones) => MathF.Pow(2, (octaveOffset + transposeOffset + semitones) / 12f);
 
     /// <summary>Every key up and, without sustain, every voice silent.</summary>
-    public void MouseUpMethod()
-    {
-        Array.Clear(playedSound);
-        if (sustain) return;
-        for (int k = 0; k < PianoKeys.Count; k++)
-        {
-            Sounds1[k].Volume = NoteOffVol;
-            Sounds2[k].Volume = NoteOffVol;
-        }
-    }
+    public void MouseUpMethod() => Keyboard.ReleaseAll(sustain, NoteOffVol);
 
     public void SustainButtonClick()
     {
@@ -254,11 +187,7 @@ public sealed class PianoTouchScript : Component
             _ => (Instrument1, 0, 0f),
         };
         OctaveOffset = offset;
-        for (int k = 0; k < PianoKeys.Count; k++)
-        {
-            Sounds1[k].Clip = clip;
-            Sounds2[k].Clip = clip;
-        }
+        Keyboard.SetClip(clip);
         CurrentVol = volume;
     }
 
@@ -281,40 +210,9 @@ public sealed class PianoTouchScript : Component
     protected override void OnGui()
     {
         Layout();
-        for (int k = 0; k < PianoKeys.Whites; k++)
-        {
-            var picture = playedSound[k] ? WhiteKeyDown : WhiteKey;
-            if (picture is not null && Visible(Rects[k])) Gui.DrawTexture(Rects[k], picture);
-        }
-        LabelTheCs();
-        for (int k = PianoKeys.Whites; k < PianoKeys.Count; k++)
-        {
-            var picture = playedSound[k] ? BlackKeyDown : BlackKey;
-            if (picture is not null && Visible(playRects[k])) Gui.DrawTexture(playRects[k], picture);
-        }
+        Keyboard.Draw(WhiteKey, WhiteKeyDown, BlackKey, BlackKeyDown, W);
         GuiScale = new Vector2(Screen.Width / _screensize);
     }
-
-    // Each C carries its name near the front edge, so that a player finds middle C (C4) and the octaves.
-    private static readonly string[] s_cNames = [.. Enumerable.Range(0, PianoKeys.Whites).Select(i => PianoKeys.WhiteName(i) == 'C' ? "C" + PianoKeys.WhiteOctave(i).ToString(CultureInfo.InvariantCulture) : "")];
-    private static readonly Color s_labelInk = new(0.55f, 0.42f, 0.6f, 1);
-
-    private void LabelTheCs()
-    {
-        var (size, ink) = (Gui.FontSize, Gui.TextColor);
-        float u = W / keys;
-        Gui.FontSize = Math.Clamp(u * 0.26f, 11, 22);
-        Gui.TextColor = s_labelInk;
-        for (int k = 2; k < PianoKeys.Whites; k += 7)
-        {
-            var r = Rects[k];
-            if (Visible(r)) Gui.Label(new Rect(r.X, r.Y + r.Height - Gui.FontSize * 2.6f, r.Width, Gui.FontSize * 1.6f), s_cNames[k], TextAlign.Center);
-        }
-        Gui.FontSize = size;
-        Gui.TextColor = ink;
-    }
-
-    private bool Visible(Rect r) => r.X + r.Width > 0 && r.X < W;
 
     /// <summary>
     /// The GUI pass's geometry: the slider's range follows the key width the last pass used, the scroll is read from it, and every
@@ -332,22 +230,7 @@ public sealed class PianoTouchScript : Component
             hSliderValue = slider.Amount;
         }
         keys = 16;
-        float u = W / keys, s = hSliderValue;
-        int m = movedowntopbar, h = m / 2;
-        float top = m + yOffset;
-        for (int k = 0; k < PianoKeys.Count; k++)
-        {
-            if (k < PianoKeys.Whites)
-            {
-                playRects[k] = new Rect(u * k - s, H * 0.5f + yOffset + h, u, H * 0.5f - h);
-                Rects[k] = new Rect(u * k - s, top, u, H - m);
-                topRects[k] = new Rect(u * values2[k] - s, top, k == PianoKeys.Whites - 1 ? u : u * 0.5f, H * 0.5f - h);
-            }
-            else
-            {
-                playRects[k] = new Rect(u * 0.5f + u * values1[k - PianoKeys.Whites] - s, top, u, H * 0.5f - h);
-            }
-        }
+        Keyboard.Layout(W, H, yOffset, keys, hSliderValue, movedowntopbar);
     }
 
     /// <summary>Pays her happiness and the coins once, then the game corner opens; a second press while it loads does nothing.</summary>
