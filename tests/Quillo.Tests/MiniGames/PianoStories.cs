@@ -25,6 +25,55 @@ public sealed class PianoStories
         PlayedRun.Run(typeof(PianoStories), nameof(PlayAndLeave), Environment.GetEnvironmentVariable("QUILLO_SHOTS") ?? "");
     }
 
+    [Fact]
+    public void The_bare_piano_zooms_changes_instrument_and_leaves_to_the_corner_paying_nothing()
+    {
+        Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
+        PlayedRun.Run(typeof(PianoStories), nameof(BarePiano), Environment.GetEnvironmentVariable("QUILLO_SHOTS") ?? "");
+    }
+
+    private static void BarePiano(string shots)
+    {
+        using var player = Player.Start();
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+        player.WaitForScene(CloakRoomRecipe.Name, timeoutSeconds: 5);
+        int coins = DALPetExp.GetCoinCount();
+        player.Open(PianoClassicRecipe.Name).WaitForScene(PianoClassicRecipe.Name).Wait(seconds: 1);
+        var piano = Node.FindComponent<PianoTouchScript_v01>()!;
+        var keys = piano.Keyboard;
+
+        // The organ, then a key on its lower half: it sounds the organ's sample a semitone below F♯4 for F4.
+        player.Tap(Centre(piano.ButtonRects[3]));
+        Assert.True(piano.inst3 && !piano.inst1);
+        Input.Enqueue(new InputEvent(InputKind.FingerDown, 0, Centre(keys.playRects[26])));
+        player.Wait(frames: 2);
+        Assert.True(keys.playedSound[26]);
+        Assert.Same(PianoSounds.Organ, keys.Sounds1[26].Clip);
+        Assert.Equal(MathF.Pow(2, -1 / 12f), keys.Sounds1[26].Pitch, 5);
+        Input.Enqueue(new InputEvent(InputKind.FingerUp, 0, Centre(keys.playRects[26])));
+        player.Wait(frames: 2);
+
+        // The zoom slider dragged to its right end fits twenty white keys to the screen.
+        var zoom = piano.ZoomRect;
+        player.Drag(Centre(zoom), Centre(zoom) + new Vector2(zoom.Width, 0), seconds: 0.3f);
+        Assert.Equal(20, piano.keys, 2);
+        Assert.Equal(piano.W / 20, keys.Rects[0].Width, 2);
+        if (shots.Length > 0) player.Shot(Path.Combine(shots, "piano-classic-zoomed.png"));
+
+        // Its exit returns to the corner and pays nothing.
+        Assert.Equal(coins, DALPetExp.GetCoinCount());
+        var exit = new Vector2(piano.W * 0.5f + 7 * (piano.yOffset / 4) + piano.yOffset * 0.2f, Screen.Height - piano.yOffset * 0.45f);
+        player.Tap(exit);
+        player.WaitUntil(() =>
+        {
+            if (ScreenHold.IsHeld) player.Key(Key.Escape);
+            return Scenes.Current.Name == LittleGameExit.HubScene;
+        }, timeoutSeconds: 10, what: "the hub");
+        Assert.Equal(coins, DALPetExp.GetCoinCount());
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+
     private static void PlayAndLeave(string shots)
     {
         using var player = Player.Start();
