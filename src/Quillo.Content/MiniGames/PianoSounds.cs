@@ -4,15 +4,18 @@ namespace Quillo.Content.MiniGames;
 /// The piano's three instruments, one sample each, which every key replays faster or slower: a grand piano struck on G4, a music box
 /// plucked on A4 and a soft reed organ held on F♯4. Each partial is an exact multiple of the note, so that every key, however far it
 /// shifts the sample, lands on its own pitch; and none lies so high that C8, about eleven times faster, would push it past the
-/// mixer's 24 kHz and fold it back as a stray tone. Samples peak at <see cref="Peak"/>, so that ten held keys stay clear of full scale.
+/// mixer's 24 kHz and fold it back as a stray tone. Samples peak at <see cref="Peak"/> or below, so that ten held keys stay clear of full scale.
 /// </summary>
 public static class PianoSounds
 {
     /// <summary>
-    /// The peak of every sample. With a key's volume of 0.4 or 0.5 a note peaks near a tenth of full scale, so that even ten keys
+    /// The peak of the samples. With a key's volume of 0.4 or 0.5 a note peaks near a tenth of full scale, so that even ten keys
     /// struck in the same instant sum to less than full scale, and the mixer's limiter only rounds their first peak.
     /// </summary>
     public const float Peak = 0.25f;
+
+    // The music box's pluck is sharp, so ten struck together line up nearly peak on peak: it peaks a little lower.
+    private const float MusicBoxPeak = 0.22f;
 
     /// <summary>
     /// MIDI notes on which the three samples sound unshifted. The music box sounds an octave above the usual A3, with its offset set
@@ -24,7 +27,7 @@ public static class PianoSounds
     public const int MusicBoxOffset = -24;
 
     private static readonly Lazy<AudioClip> s_piano = new(() => Finish("piano_grand", RenderPiano()));
-    private static readonly Lazy<AudioClip> s_musicBox = new(() => Finish("piano_musicbox", RenderMusicBox()));
+    private static readonly Lazy<AudioClip> s_musicBox = new(() => Finish("piano_musicbox", RenderMusicBox(), MusicBoxPeak));
     private static readonly Lazy<AudioClip> s_organ = new(() => Finish("piano_organ", RenderOrgan()));
 
     public static AudioClip Piano => s_piano.Value;
@@ -99,7 +102,7 @@ public static class PianoSounds
         for (int i = 0; i < into.Length; i++) into[i] += envelope(i * Synth.Dt) * (float)Math.Sin(w * i);
     }
 
-    private static AudioClip Finish(string name, float[] samples)
+    private static AudioClip Finish(string name, float[] samples, float to = Peak)
     {
         float peak = 0;
         foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
@@ -107,7 +110,7 @@ public static class PianoSounds
         for (int i = 0; i < samples.Length; i++)
         {
             float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
-            samples[i] *= (peak > 0 ? Peak / peak : 0) * tail;
+            samples[i] *= (peak > 0 ? to / peak : 0) * tail;
         }
         return AudioClip.FromSamples(name, samples);
     }
