@@ -77,7 +77,7 @@ public static class PianoSounds
         AddPartial(into, f, t => MathF.Exp(-t / 1.1f) * Synth.Attack(t, 0.0015f));
         AddPartial(into, f * 2, t => 0.14f * MathF.Exp(-t / 0.5f) * Synth.Attack(t, 0.0015f));
         AddPartial(into, f * 3, t => 0.1f * MathF.Exp(-t / 0.3f) * Synth.Attack(t, 0.0015f));
-        AddPartial(into, f * 6, t => 0.12f * MathF.Exp(-t / 0.06f) * Synth.Attack(t, 0.001f));
+        AddPartial(into, f * 5, t => 0.12f * MathF.Exp(-t / 0.06f) * Synth.Attack(t, 0.001f));
         AddPartial(into, f * 4, t => 0.06f * MathF.Exp(-t / 0.08f) * Synth.Attack(t, 0.001f));
         return into;
     }
