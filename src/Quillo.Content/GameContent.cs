@@ -29,6 +29,7 @@ public static class GameContent
         Localization.Add("en", GameMathTexts.English);
         Localization.Add("en", MemoryTexts.English);
         Localization.Add("en", DrawLineTexts.English);
+        Localization.Add("en", PianoTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -58,5 +59,7 @@ public static class GameContent
         Scenes.Register(MiniGames.GameMathRecipe.Recipe);
         Scenes.Register(MiniGames.GameMemoryRecipe.Recipe);
         Scenes.Register(MiniGames.DrawLineRecipe.Recipe);
+        Scenes.Register(MiniGames.PianoRecipe.Recipe);
+        Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
     }
 }

@@ -96,6 +96,8 @@ public static partial class Gui
             if (Input.GetMouseButton(0)) value = min + (max - min) * Maths.InverseLerp(screen.X, screen.X + screen.Width, Input.MousePosition.X);
             else s_active = -1;
         }
+        // A value left outside a range that has since changed comes back inside it.
+        value = min <= max ? Math.Clamp(value, min, max) : value;
         float t = Maths.InverseLerp(min, max, value);
         float track = MathF.Max(2, screen.Height * 0.25f);
         Painter.Fill(new Rect(screen.X, screen.Center.Y - track / 2, screen.Width, track), BoxColor);
