@@ -25,6 +25,7 @@ public static class GameContent
         Localization.Add("en", FurnitureTexts.English);
         Localization.Add("en", MiniGameTexts.English);
         Localization.Add("en", TilesTexts.English);
+        Localization.Add("en", BreakoutTexts.English);
         Localization.Add("en", HubTexts.English);
         Localization.Add("en", GameMathTexts.English);
         Localization.Add("en", MemoryTexts.English);
@@ -58,5 +59,6 @@ public static class GameContent
         Scenes.Register(MiniGames.GameMathRecipe.Recipe);
         Scenes.Register(MiniGames.GameMemoryRecipe.Recipe);
         Scenes.Register(MiniGames.DrawLineRecipe.Recipe);
+        Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
     }
 }
