@@ -44,12 +44,13 @@ public sealed class ChangeSpeed : PowerUpBase
 
     public float TotalLength => BeginLength + EffectLength + EndLength;
 
-    private void Finish(bool giveBack)
+    // At the effect's natural end a pause that holds the game (0) is left alone; when its scene ends, full speed comes back.
+    private void Finish(bool sceneEnds)
     {
         if (!_running) return;
         _running = false;
         IsEffectAlreadyInProgress = false;
-        if (giveBack && Time.TimeScale > 0) Time.TimeScale = 1;
+        if (sceneEnds || Time.TimeScale > 0) Time.TimeScale = 1;
     }
 
     // The routine lives on a node of its own, since the pick-up hides as it is caught.
@@ -67,7 +68,7 @@ public sealed class ChangeSpeed : PowerUpBase
             _elapsed += effect.deltaTime;
             if (_elapsed >= effect.TotalLength)
             {
-                effect.Finish(giveBack: true);
+                effect.Finish(sceneEnds: false);
                 Node.Destroy(Node);
                 return;
             }
@@ -75,6 +76,6 @@ public sealed class ChangeSpeed : PowerUpBase
         }
 
         // Left with its scene (the exit, a restart): the flag is cleared and the next scene starts at full speed.
-        protected override void OnDestroy() => effect.Finish(giveBack: true);
+        protected override void OnDestroy() => effect.Finish(sceneEnds: true);
     }
 }

@@ -62,9 +62,11 @@ public sealed class GameBreakManager : Component
 
     protected override void Awake() => instance = this;
 
+    // The exit's pause and any slow motion belong to this scene: whatever opens next runs at full speed.
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        Time.TimeScale = 1;
     }
 
     protected override void Start()
