@@ -43,15 +43,18 @@ public static class BreakoutRecipe
     {
         _ = BreakoutSounds.Warm();
         var song = BreakoutSong.Clip;
-        var camera = MiniGameKit.Camera(Backdrop, new Vector3(0, 104, -32), new Vector3(63, 0, 0), 40);
+        var camera = MiniGameKit.Camera(Backdrop, new Vector3(0, 114, -25), new Vector3(63, 0, 0), 40);
         camera.GetComponent<Camera>()!.Far = 300;
         scene.Add(camera);
-        scene.Add(Solid("FloorBoard", Floor, new Vector3(0, -1.2f, 18), new Vector3(2 * HalfWidth + 16, 1, 110), 0.4f, collide: false));
+        // Pale maple boards running up the field, each a shade apart.
+        scene.Add(Boards());
+        // The toy box's front board, painted with a lilac band, closes the field below the paddle.
+        scene.Add(Solid("BoxFront", Paint.Of((p, _) => p.Y > 0.2f ? Color.Hex(0xC9B3F2) : Color.Hex(0xE9DDFB)), new Vector3(0, 0.2f, BottomZ - 5), new Vector3(2 * HalfWidth + 6, 3, 3), 0.8f, collide: false));
         foreach (float x in new[] { -HalfWidth - 1, HalfWidth + 1 }) scene.Add(Rail(x < 0 ? "LeftRail" : "RightRail", new Vector3(x, 0, (FarZ + BottomZ) / 2 + 1), new Vector3(2, 2, FarZ - BottomZ + 4)));
         scene.Add(Rail("FarRail", new Vector3(0, 0, FarZ + 1), new Vector3(2 * HalfWidth + 4, 2, 2)));
         scene.Add(new Node("Bottom") { new BoxCollider(new Vector3(2 * HalfWidth + 10, 4, 2)) { IsTrigger = true } }.Placed(new Vector3(0, 0, BottomZ - 2)));
-        var girl = MiniGameKit.Girl(new Vector3(-12, 0, FarZ + 6), 180);
-        girl.Transform.LocalScale = new Vector3(9);
+        var girl = MiniGameKit.Girl(new Vector3(-13, 0, FarZ + 7), 180);
+        girl.Transform.LocalScale = new Vector3(11);
         scene.Add(girl);
         yield return null;
 
@@ -95,7 +98,7 @@ public static class BreakoutRecipe
         var feedback = new Node("Feedback") { new Widget(new Vector2(420, 40)), new Label("") { FontSize = 28, Color = Theme.Plum } };
         manager.FeedbackText = feedback.GetComponent<Label>();
         var card = Kit.Card("FeedbackCard", new Vector2(380, 54), feedback);
-        var main = new Node("Main") { new Widget(new Vector2(480, 60)), card, new ShownWhileSaying { Card = card, Words = manager.FeedbackText! } }.At(0.5f, 0.4f);
+        var main = new Node("Main") { new Widget(new Vector2(480, 60)), card, new ShownWhileSaying { Card = card, Words = manager.FeedbackText! } }.At(0.5f, 0.28f);
         manager._objmain = main;
         var cheer = girl.GetComponent<GirlAnimationControl>()!;
         manager.RoundEnded += (state, points, top, paid) =>
@@ -132,12 +135,35 @@ public static class BreakoutRecipe
         return node;
     }
 
-    // A candy-cane rail: white with pink stripes across its length.
+    // Pale maple boards running up the field, each a shade apart, in one mesh.
+    private static Node Boards()
+    {
+        var b = new MeshBuilder();
+        const float plank = 4.6f;
+        for (int i = -9; i <= 9; i++)
+        {
+            var shade = Color.Lerp(Floor, Color.Hex(0xEFCFA8), ((i + 9) * 7 % 3) / 3f);
+            b.RoundedBox(new Vector3(i * plank, -1.2f, 18), new Vector3(plank - 0.15f, 1, 130), 0.2f, shade);
+        }
+        return new Node("FloorBoards") { new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }) };
+    }
+
+    // A candy-cane rail: short white and pink pieces in turn along its length, under one collider.
     private static Node Rail(string name, Vector3 at, Vector3 size)
     {
         bool alongZ = size.Z > size.X;
-        var paint = Paint.Of((p, _) => ((int)MathF.Floor(((alongZ ? p.Z : p.X) + 100) / 1.6f) & 1) == 0 ? Color.Hex(0xFFFFFF) : Color.Hex(0xFF7AA8));
-        var node = Solid(name, paint, at, size, 0.7f);
+        float length = alongZ ? size.Z : size.X;
+        int pieces = (int)MathF.Ceiling(length / 1.8f);
+        float piece = length / pieces;
+        var b = new MeshBuilder();
+        for (int i = 0; i < pieces; i++)
+        {
+            float along = -length / 2 + (i + 0.5f) * piece;
+            var centre = alongZ ? new Vector3(0, 0, along) : new Vector3(along, 0, 0);
+            var extent = alongZ ? new Vector3(size.X, size.Y, piece) : new Vector3(piece, size.Y, size.Z);
+            b.RoundedBox(centre, extent, 0.45f, (i & 1) == 0 ? Color.Hex(0xFFFFFF) : Color.Hex(0xFF7AA8));
+        }
+        var node = new Node(name) { new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }), new BoxCollider(size) }.Placed(at);
         node.Add(new PlaySoundOnHit_Simple { Sound = BreakoutSounds.Boing });
         node.Add(new AudioSource());
         return node;
