@@ -24,6 +24,7 @@ public interface ITriggerHandler
 public sealed class RigidBody : Component
 {
     private static readonly List<RigidBody> s_running = [];
+    private static readonly List<RigidBody> s_stepping = [];
     private static bool s_stepAdded;
 
     // The colliders touched in the last step, and those touched in this one; a contact is one run of steps that touch.
@@ -75,7 +76,10 @@ public sealed class RigidBody : Component
     {
         float dt = Time.DeltaTime;
         if (dt <= 0) return;
-        foreach (var body in s_running.ToArray())
+        // A copy, since a contact can bring a new body in; kept, so that a frame allocates nothing.
+        s_stepping.Clear();
+        s_stepping.AddRange(s_running);
+        foreach (var body in s_stepping)
             if (body.IsActiveAndEnabled && !body.IsKinematic && (body.Velocity != default || body._touching.Count > 0)) body.Step(dt);
     }
 

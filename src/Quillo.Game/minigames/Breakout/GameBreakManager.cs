@@ -110,7 +110,7 @@ public sealed class GameBreakManager : Component
                 break;
             case GameState.Playing:
                 if (Ball.LiveCount == 0) SwitchTo(GameState.Failed);
-                if (allBlocks.All(b => b.BlockIsDestroyed)) SwitchTo(GameState.Completed);
+                if (AllBlocksDestroyed()) SwitchTo(GameState.Completed);
                 break;
         }
     }
@@ -204,6 +204,14 @@ public sealed class GameBreakManager : Component
     {
         if (_exit.HasLeft) return;
         Scenes.LoadAsync(Scenes.Current.Name);
+    }
+
+    // A plain loop: this runs every frame of play and must not allocate.
+    private bool AllBlocksDestroyed()
+    {
+        foreach (var block in allBlocks)
+            if (!block.BlockIsDestroyed) return false;
+        return true;
     }
 
     private void ShowResult()
