@@ -39,6 +39,12 @@ public static class BreakoutRecipe
 
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
 
+    // Built on the first visit and kept, by what they show.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Mesh> s_meshes = new();
+
+    // The first scene's mesh of each kind is kept; later visits draw it again rather than upload another.
+    private static Mesh Keep(string key, MeshBuilder built) => s_meshes.GetOrAdd(key, _ => built.ToMesh());
+
     private static IEnumerable<object?> Build(Scene scene)
     {
         _ = BreakoutSounds.Warm();
@@ -130,7 +136,7 @@ public static class BreakoutRecipe
     {
         var b = new MeshBuilder();
         b.RoundedBox(Vector3.Zero, size, round, paint);
-        var node = new Node(name) { new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }) }.Placed(at);
+        var node = new Node(name) { new MeshRenderer(Keep(name, b), new Material { Shading = Shading.Toon }) }.Placed(at);
         if (collide) node.Add(new BoxCollider(size));
         return node;
     }
@@ -145,7 +151,7 @@ public static class BreakoutRecipe
             var shade = Color.Lerp(Floor, Color.Hex(0xEFCFA8), ((i + 9) * 7 % 3) / 3f);
             b.RoundedBox(new Vector3(i * plank, -1.2f, 18), new Vector3(plank - 0.15f, 1, 130), 0.2f, shade);
         }
-        return new Node("FloorBoards") { new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }) };
+        return new Node("FloorBoards") { new MeshRenderer(Keep("boards", b), new Material { Shading = Shading.Toon }) };
     }
 
     // A candy-cane rail: short white and pink pieces in turn along its length, under one collider.
@@ -163,7 +169,7 @@ public static class BreakoutRecipe
             var extent = alongZ ? new Vector3(size.X, size.Y, piece) : new Vector3(piece, size.Y, size.Z);
             b.RoundedBox(centre, extent, 0.45f, (i & 1) == 0 ? Color.Hex(0xFFFFFF) : Color.Hex(0xFF7AA8));
         }
-        var node = new Node(name) { new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }), new BoxCollider(size) }.Placed(at);
+        var node = new Node(name) { new MeshRenderer(Keep(name, b), new Material { Shading = Shading.Toon }), new BoxCollider(size) }.Placed(at);
         node.Add(new PlaySoundOnHit_Simple { Sound = BreakoutSounds.Boing });
         node.Add(new AudioSource());
         return node;
@@ -175,7 +181,7 @@ public static class BreakoutRecipe
         b.Ellipsoid(Vector3.Zero, new Vector3(BallRadius), Paint.Of((p, _) => p.Y > 0.35f * BallRadius ? Color.Hex(0xFFFFFF) : Color.Hex(0xFF5C8A)), 18, 12);
         return new Node("Ball")
         {
-            new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }),
+            new MeshRenderer(Keep("ball", b), new Material { Shading = Shading.Toon }),
             new RigidBody { Radius = BallRadius },
             new Quillo.Game.MiniGames.Breakout.Ball(),
         }.Placed(at);
@@ -187,7 +193,7 @@ public static class BreakoutRecipe
         b.RoundedBox(Vector3.Zero, new Vector3(1, 1.6f, 1), 0.35f, Paint.Along(Color.Hex(0x6FC3F0), Color.Hex(0xB8E6FF)));
         var node = new Node("Paddle")
         {
-            new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }),
+            new MeshRenderer(Keep("paddle", b), new Material { Shading = Shading.Toon }),
             new BoxCollider(new Vector3(1, 1.6f, 1)),
             new Quillo.Game.MiniGames.Breakout.Paddle(),
             new EmitParticlesOnHit { Particles = sparkles, NumberOfParticles = 12 },
@@ -212,7 +218,7 @@ public static class BreakoutRecipe
         var block = new Block { FallDown = kind == 'j' };
         var node = new Node("Brick")
         {
-            new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }),
+            new MeshRenderer(Keep("brick" + kind + colour, b), new Material { Shading = Shading.Toon }),
             new BoxCollider(new Vector3(BrickWidth, 1.6f, BrickDepth)),
             block,
             new PlaySoundOnHit_Pitch { Sound = BreakoutSounds.Knock },
@@ -246,7 +252,7 @@ public static class BreakoutRecipe
         treat.Sound = BreakoutSounds.Treat;
         return new Node("Treat")
         {
-            new MeshRenderer(b.ToMesh(), new Material { Shading = Shading.Toon }),
+            new MeshRenderer(Keep("treat" + kind, b), new Material { Shading = Shading.Toon }),
             new RigidBody { Radius = 1, IsTrigger = true },
             new AudioSource(),
             treat,

@@ -50,13 +50,10 @@ public abstract class Renderer : Component
             if (i >= s_watched.Count) continue;
             var renderer = s_watched[i];
             bool seen = false;
-            if (renderer.Visible)
-                foreach (var camera in Camera.All)
-                    if ((camera.CullingMask & (1 << renderer.Node.Layer)) != 0 && renderer.InView(camera))
-                    {
-                        seen = true;
-                        break;
-                    }
+            // Indexed: an enumerator through the interface would allocate for every watched renderer every frame.
+            var cameras = Camera.All;
+            for (int c = 0; renderer.Visible && !seen && c < cameras.Count; c++)
+                seen = (cameras[c].CullingMask & (1 << renderer.Node.Layer)) != 0 && renderer.InView(cameras[c]);
             if (seen) renderer.IsSeen = true;
             else if (renderer.IsSeen) renderer.Unseen();
         }

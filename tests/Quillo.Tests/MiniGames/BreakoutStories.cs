@@ -9,7 +9,7 @@ namespace Quillo.Tests.MiniGames;
 
 /// <summary>
 /// The toy-box breakout cleared by a player who taps to launch and then keeps a finger on the paddle under the lowest falling ball,
-/// aiming each return at the nearest block left; then back to the hub, with the round's coins paid once and at full speed.
+/// aiming each return at the nearest block left, from the game corner's tile; then back to the corner, with the round's coins paid once and at full speed.
 /// </summary>
 [Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class BreakoutStories
@@ -33,8 +33,15 @@ public sealed class BreakoutStories
         player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
         player.Key(Key.Escape);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
+        var happiness = DALPetStatus.GetStatusObj_Happy()!;
+        happiness.DecreaseRatio = 0;
+        happiness.m_value = 30;
+        player.Open(HubRecipe.Name).WaitForScene(HubRecipe.Name).Wait(seconds: 0.5f);
+        float periodStart = LittleGameData.Game_Start_Time;
         int coinsBefore = DALPetExp.GetCoinCount();
-        player.Open(BreakoutRecipe.Name).Wait(seconds: 0.5f);
+        player.Tap("Tile_GameBreakout");
+        Routes.Arrive(player, BreakoutRecipe.Name);
+        player.Wait(seconds: 0.5f);
         var game = GameBreakManager.instance!;
         Assert.Equal(GameState.NotStarted, game.currentState);
         Shot("breakout-ready");
@@ -58,8 +65,8 @@ public sealed class BreakoutStories
             if (ball is not null)
             {
                 var at = ball.Transform.Position;
-                var left = game.allBlocks.Where(b => !b.BlockIsDestroyed && b.GetComponent<BoxCollider>() is { Enabled: true }).ToList();
-                float aim = left.Count == 0 ? 0 : left.OrderBy(b => MathF.Abs(b.Transform.Position.X - at.X)).First().Transform.Position.X;
+                var standing = game.allBlocks.Where(b => !b.BlockIsDestroyed && b.GetComponent<BoxCollider>() is { Enabled: true }).ToList();
+                float aim = standing.Count == 0 ? 0 : standing.OrderBy(b => MathF.Abs(b.Transform.Position.X - at.X)).First().Transform.Position.X;
                 // Meeting the ball off centre turns it: land it on the side away from the block aimed at.
                 float offset = Math.Clamp((aim - at.X) / 8, -1, 1) * 2.2f;
                 finger = camera.WorldToScreenPoint(new Vector3(at.X - offset, 0, paddle.Transform.Position.Z)).Flat();
@@ -84,7 +91,9 @@ public sealed class BreakoutStories
         Shot("breakout-cleared");
 
         int paid = game.coin;
+        float before = happiness.GetValue(), pressed = Time.Now;
         player.Tap("Back");
+        float left = Time.Now;
         player.WaitUntil(() =>
         {
             if (ScreenHold.IsHeld) player.Key(Key.Escape);
@@ -92,6 +101,9 @@ public sealed class BreakoutStories
         }, timeoutSeconds: 10, what: "the hub");
         player.Wait(seconds: 0.5f);
         Assert.Equal(coinsBefore + paid, DALPetExp.GetCoinCount());
+        // Happiness for the whole period since the corner opened, the round included; no coins at the exit itself.
+        float rise = happiness.GetValue() - before;
+        Assert.InRange(rise, (pressed - periodStart) / 5 - 0.001f, (left - periodStart) / 5 + 0.001f);
         Assert.Equal(1, Time.TimeScale);
         Assert.False(ChangeSpeed.IsEffectAlreadyInProgress);
         Assert.Equal(0, Runtime.ErrorCount);
