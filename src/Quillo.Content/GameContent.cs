@@ -25,6 +25,7 @@ public static class GameContent
         Localization.Add("en", FurnitureTexts.English);
         Localization.Add("en", MiniGameTexts.English);
         Localization.Add("en", TilesTexts.English);
+        Localization.Add("en", BreakoutTexts.English);
         Localization.Add("en", HubTexts.English);
         Localization.Add("en", GameMathTexts.English);
         Localization.Add("en", MemoryTexts.English);
@@ -61,5 +62,6 @@ public static class GameContent
         Scenes.Register(MiniGames.DrawLineRecipe.Recipe);
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
         Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
+        Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
     }
 }

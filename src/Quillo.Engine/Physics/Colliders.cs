@@ -39,6 +39,27 @@ public abstract class Collider : Component
     /// <summary>True when a world point lies inside the shape.</summary>
     public abstract bool Contains(Vector3 world);
 
+    /// <summary>The box in the world that holds the shape.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds
+    {
+        get
+        {
+            var (min, max) = LocalBounds;
+            var world = Transform.LocalToWorld;
+            var lo = new Vector3(float.MaxValue);
+            var hi = new Vector3(float.MinValue);
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z), world);
+                lo = Vector3.Min(lo, corner);
+                hi = Vector3.Max(hi, corner);
+            }
+            return (lo, hi);
+        }
+    }
+
+    protected abstract (Vector3 Min, Vector3 Max) LocalBounds { get; }
+
     protected override void OnEnable() => s_enabled.Add(this);
 
     protected override void OnDisable() => s_enabled.Remove(this);
@@ -56,6 +77,8 @@ public sealed class BoxCollider : Collider
 
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
+
+    protected override (Vector3 Min, Vector3 Max) LocalBounds => (Center - Size / 2, Center + Size / 2);
 
     protected override bool HitLocal(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
     {
@@ -108,6 +131,8 @@ public sealed class SphereCollider : Collider
 
     public Vector3 Center { get; set; }
     public float Radius { get; set; } = 0.5f;
+
+    protected override (Vector3 Min, Vector3 Max) LocalBounds => (Center - new Vector3(Radius), Center + new Vector3(Radius));
 
     protected override bool HitLocal(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
     {

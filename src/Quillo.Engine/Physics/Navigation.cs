@@ -343,12 +343,3 @@ public sealed class NavAgent : Component
         if (UpdateRotation && step.LengthSquared() > 1e-10f) Transform.Rotation = Maths.LookRotation(step);
     }
 }
-
-/// <summary>
-/// A body's switch between being carried by scripts (kinematic) and standing on its own feet. The home has nothing that falls or
-/// pushes, so a body does no dynamics: the flag is what the girl's parts hand each other.
-/// </summary>
-public sealed class RigidBody : Component
-{
-    public bool IsKinematic { get; set; }
-}

@@ -154,5 +154,6 @@ internal static class Cameras
     {
         var cameras = Camera.All;
         for (int i = 0; i < cameras.Count; i++) cameras[i].Collect(list);
+        Renderer.CheckSight();
     }
 }
