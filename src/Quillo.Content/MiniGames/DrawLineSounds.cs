@@ -53,16 +53,5 @@ public static class DrawLineSounds
         return into;
     }
 
-    private static AudioClip Finish(string name, float[] samples)
-    {
-        float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        int fade = Synth.Samples(0.004f);
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
-            samples[i] *= (peak > 0 ? Peak / peak : 0) * tail;
-        }
-        return AudioClip.FromSamples(name, samples);
-    }
+    private static AudioClip Finish(string name, float[] samples) => Synth.Finish(name, samples, Peak);
 }

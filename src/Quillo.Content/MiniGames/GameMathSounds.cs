@@ -32,15 +32,7 @@ public static class GameMathSounds
     {
         var samples = new float[Synth.Samples(seconds)];
         render(samples);
-        float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        int fade = Synth.Samples(0.004f);
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
-            samples[i] *= (peak > 0 ? Peak / peak : 0) * tail;
-        }
-        return AudioClip.FromSamples(name, samples);
+        return Synth.Finish(name, samples, Peak);
     }
 
     // A struck bell: a few inharmonic partials, the higher ones dying sooner.

@@ -31,16 +31,7 @@ public static class MemorySounds
     {
         var samples = new float[Synth.Samples(seconds)];
         render(samples);
-        float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        // A few milliseconds' fade at the end, so that no sound stops on a step.
-        int fade = Synth.Samples(0.006f);
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
-            samples[i] *= (peak > 0 ? peakTo / peak : 0) * tail;
-        }
-        return AudioClip.FromSamples(name, samples);
+        return Synth.Finish(name, samples, peakTo, 0.006f);
     }
 
     private static void RenderDeal(float[] into)

@@ -19,15 +19,7 @@ public static class SleepSounds
     {
         var samples = new float[Synth.Samples(seconds)];
         render(samples);
-        float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        int fade = Synth.Samples(0.01f);
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
-            samples[i] *= (peak > 0 ? Peak / peak : 0) * tail;
-        }
-        return AudioClip.FromSamples(name, samples);
+        return Synth.Finish(name, samples, Peak, 0.01f);
     }
 
     // The switch itself: a short dull tick.

@@ -11,6 +11,24 @@ public static class Synth
 
     public static int Samples(float seconds) => (int)MathF.Round(seconds * Rate);
 
+    /// <summary>
+    /// A rendered sound made a clip: brought to <paramref name="peakTo"/> at its loudest, with a last few milliseconds' fade so that
+    /// it never ends on a step.
+    /// </summary>
+    public static AudioClip Finish(string name, float[] samples, float peakTo, float fadeSeconds = 0.004f)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        float peak = 0;
+        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
+        int fade = Samples(fadeSeconds);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
+            samples[i] *= (peak > 0 ? peakTo / peak : 0) * tail;
+        }
+        return AudioClip.FromSamples(name, samples);
+    }
+
     /// <summary>Rises over <paramref name="attack"/> seconds, as a quarter sine so that it starts without a corner.</summary>
     public static float Attack(float t, float attack) => t >= attack ? 1 : MathF.Sin(t / attack * MathF.PI / 2);
 

@@ -50,16 +50,7 @@ public static class UiSounds
     {
         var samples = new float[Synth.Samples(seconds)];
         render(samples);
-        float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        // A last few milliseconds' fade, so that no sound ends on a step.
-        int fade = Synth.Samples(0.004f);
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
-            samples[i] *= (peak > 0 ? Peak / peak : 0) * tail;
-        }
-        return AudioClip.FromSamples(name, samples);
+        return Synth.Finish(name, samples, Peak);
     }
 
     private static void RenderClick(float[] into)
