@@ -14,6 +14,8 @@ public sealed class PetDataCollection
 /// <summary>A new player: an empty data folder, the shipped catalogue, and every store loaded afresh from it.</summary>
 internal sealed class FreshGame : IDisposable
 {
+    private const string BlankScene = "FreshGame_Blank";
+
     public string Folder { get; }
 
     public List<string> Warnings { get; } = [];
@@ -21,6 +23,10 @@ internal sealed class FreshGame : IDisposable
     /// <param name="folder">A data folder to start on again, as the next run of the game would; a new empty one when null.</param>
     public FreshGame(JsonObject? settings = null, string? folder = null)
     {
+        // An earlier test may have left a scene building in the background; its switch would land in the middle of this one.
+        // A direct load of a blank scene cancels it, and clears what that test left in the scene.
+        Scenes.Register(new SceneRecipe(BlankScene, _ => []));
+        Runtime.Boot(BlankScene);
         Folder = folder ?? Directory.CreateTempSubdirectory("quillo-data-").FullName;
         Platform.DataFolder = Folder;
         Platform.Settings = settings ?? [];
