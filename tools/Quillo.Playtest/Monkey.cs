@@ -70,6 +70,18 @@ internal static class Monkey
         return 1;
     }
 
+    /// <summary>The middle of a button that is shown, can be pressed and lies on the screen, or null when there is none.</summary>
+    private static System.Numerics.Vector2? ShownButton(Random random)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var buttons = Scenes.AllLiveNodes()
+            .Where(n => n.ActiveInHierarchy)
+            .Select(n => n.GetComponent<Quillo.Engine.Ui.Button>())
+            .Where(b => b is { Interactable: true, IsActiveAndEnabled: true } && screen.Contains(b.Widget.ScreenRect.Center))
+            .ToList();
+        return buttons.Count == 0 ? null : buttons[random.Next(buttons.Count)]!.Widget.ScreenRect.Center;
+    }
+
     private static string Choose(Random random)
     {
         int roll = random.Next(100);
@@ -77,6 +89,8 @@ internal static class Monkey
         string Point() => FormattableString.Invariant($"{random.Next(Screen.Width)},{random.Next(Screen.Height)}");
         return roll switch
         {
+            // A player aims at what is shown as a button; taps anywhere else find the hidden targets and the gaps.
+            < 25 when ShownButton(random) is { } aimed => FormattableString.Invariant($"tap {aimed.X:F0} {aimed.Y:F0}"),
             < 60 => "tap " + Point().Replace(',', ' '),
             < 75 => FormattableString.Invariant($"drag {Point()} {Point()} {random.Next(1, 8) / 10.0:F1}"),
             // The back key quits from the main rooms, which would end the play (those rolls become taps); elsewhere it is a way out.
