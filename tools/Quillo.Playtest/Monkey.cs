@@ -7,7 +7,7 @@ namespace Quillo.Playtest;
 /// Plays at random, headless, for some minutes of game time. On an exception or an error in the log it prints the steps as a script
 /// that plays the same again, and fails.
 /// </summary>
-internal static class Monkey
+public static class Monkey
 {
     public static int Run(string[] args)
     {

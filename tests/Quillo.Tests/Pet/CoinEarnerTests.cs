@@ -34,6 +34,8 @@ public sealed class CoinEarnerTests
         }));
         Runtime.Boot("CoinRoom");
         Runtime.Frame(1 / 60f);
+        // The queue outlives scenes: lines that an earlier story queued are shown first, one a second.
+        for (int i = 0; i < 30 && Messager.Queued > 0; i++) Play(seconds: 1);
         int before = DALPetExp.GetCoinCount();
         var happy = DALPetStatus.GetStatusObj_Happy()!;
         var rules = CoinsEarnerController.Rules[0];
