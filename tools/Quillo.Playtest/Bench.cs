@@ -40,7 +40,8 @@ internal static class Bench
         {
             Scenes.Load(scene);
             host.Step(Player.FrameSeconds);
-            double load = Scenes.LastBuildMs;
+            // The change of scene costs its build and the collection of the last one's garbage.
+            double load = Scenes.LastBuildMs + Scenes.LastCollectMs;
             // A scene that moves on by itself, such as the start screen, is measured for as long as it stays.
             for (int i = 0; i < SettleFrames && Scenes.Current.Name == scene && !Scenes.IsLoading; i++) host.Step(Player.FrameSeconds);
             double logic = 0;
@@ -85,7 +86,7 @@ internal static class Bench
             if (load > 150) failures.Add($"{scene}: built in {load:F0} ms");
         }
         long resident = Resident();
-        Console.Error.WriteLine($"resident memory after the scenes: {resident} MB");
+        Console.Error.WriteLine($"resident memory after the scenes: {resident} MB ({MemoryParts()})");
         if (scenes.Length > 0)
         {
             for (int i = 0; i < 200; i++)
@@ -104,6 +105,19 @@ internal static class Bench
         Console.Error.WriteLine($"mixer: 176 voices take {Quillo.Engine.MixerBench.Run():F1} % of a core");
         foreach (var failure in failures) Console.Error.WriteLine("over budget: " + failure);
         return 0;
+    }
+
+    /// <summary>Where the resident memory is: the managed heap, other private memory (driver, native buffers) and mapped files.</summary>
+    private static string MemoryParts()
+    {
+        long heap = GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024);
+        string Field(string name)
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith(name + ":", StringComparison.Ordinal)) return (long.Parse(line[(name.Length + 1)..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return "?";
+        }
+        return OperatingSystem.IsLinux() ? $"managed heap {heap} MB, private {Field("RssAnon")} MB, files {Field("RssFile")} MB" : $"managed heap {heap} MB";
     }
 
     private static long Resident()

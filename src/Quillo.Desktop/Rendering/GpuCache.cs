@@ -161,6 +161,8 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         }
         gpu.Version = texture.Version;
+        // The card holds the picture now; a painted one need not be kept twice.
+        texture.ForgetPixels();
     }
 }
 

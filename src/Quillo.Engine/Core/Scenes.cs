@@ -119,6 +119,9 @@ public static class Scenes
         ready.IsDone = true;
     }
 
+    /// <summary>Milliseconds that collecting the last scene's garbage took, for the benchmark.</summary>
+    public static double LastCollectMs { get; private set; }
+
     /// <summary>Milliseconds that the last direct load took to build, for the benchmark.</summary>
     public static double LastBuildMs { get; private set; }
 
@@ -127,6 +130,11 @@ public static class Scenes
         var old = Current;
         old.IsLive = false;
         foreach (var root in old.Roots.ToArray()) Runtime.DestroyNow(root);
+        // The old scene, and what building the new one threw away, is garbage now: collect it in the pause that a change of
+        // scene is anyway, or it ages into the heap's oldest part and holds memory long after.
+        long collectStart = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        LastCollectMs = Stopwatch.GetElapsedTime(collectStart).TotalMilliseconds;
         Screen.Landscape = recipe.Landscape;
         Current = next;
         next.IsLive = true;

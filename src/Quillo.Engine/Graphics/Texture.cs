@@ -8,6 +8,9 @@ public sealed class Texture(int width, int height, Action<SKCanvas>? paint = nul
 {
     private byte[]? _pixels;
 
+    // Set once anyone but its own picture has drawn into it: from then on its pixels are the only copy of what it shows.
+    private bool _changedSincePainted;
+
     public int Width { get; } = width;
     public int Height { get; } = height;
 
@@ -27,7 +30,7 @@ public sealed class Texture(int width, int height, Action<SKCanvas>? paint = nul
             if (_pixels is null)
             {
                 _pixels = new byte[Width * Height * 4];
-                if (paint is not null) Paint(paint);
+                if (paint is not null) Draw(paint);
             }
             return _pixels;
         }
@@ -46,14 +49,35 @@ public sealed class Texture(int width, int height, Action<SKCanvas>? paint = nul
         return codec.GetPixels(texture.Format, texture.Pixels) == SKCodecResult.Success ? texture : null;
     }
 
-    public void Changed() => Version++;
+    /// <summary>Tells the renderer that its pixels were written to.</summary>
+    public void Changed()
+    {
+        _changedSincePainted = true;
+        Version++;
+    }
 
     public void Paint(Action<SKCanvas> draw)
     {
-        using var pin = new PinnedGCHandle<byte[]>(Pixels);
-        using var surface = SKSurface.Create(Format, Marshal.UnsafeAddrOfPinnedArrayElement(Pixels, 0), Width * 4);
+        Draw(draw);
+        _changedSincePainted = true;
+    }
+
+    /// <summary>
+    /// Lets its pixels go once a renderer has its own copy, when its picture can paint them again exactly; a texture that was
+    /// changed after that keeps them. Read again, they are painted afresh.
+    /// </summary>
+    public void ForgetPixels()
+    {
+        if (paint is not null && !_changedSincePainted) _pixels = null;
+    }
+
+    private void Draw(Action<SKCanvas> draw)
+    {
+        var pixels = Pixels;
+        using var pin = new PinnedGCHandle<byte[]>(pixels);
+        using var surface = SKSurface.Create(Format, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Width * 4);
         draw(surface.Canvas);
-        Changed();
+        Version++;
     }
 
     public byte[] EncodePng()

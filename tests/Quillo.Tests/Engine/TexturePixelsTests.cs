@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Quillo.Tests.Engine;
+
+/// <summary>A texture lets its pixels go once the card has them only when its own picture can paint them again.</summary>
+public sealed class TexturePixelsTests
+{
+    private static void Pink(SKCanvas canvas) => canvas.Clear(new SKColor(255, 122, 168));
+
+    [Fact]
+    public void A_painted_texture_forgets_its_pixels_and_paints_the_same_ones_when_read_again()
+    {
+        var texture = new Texture(4, 4, Pink);
+        byte[] first = texture.Pixels;
+        int version = texture.Version;
+        texture.ForgetPixels();
+        byte[] again = texture.Pixels;
+        Assert.NotSame(first, again);
+        Assert.Equal(first, again);
+        Assert.True(texture.Version > version, "a renderer must upload the painted-again pixels");
+    }
+
+    public static TheoryData<string> Kept => ["painted over", "written and marked changed", "decoded", "made blank"];
+
+    [Theory]
+    [MemberData(nameof(Kept))]
+    public void A_texture_whose_pixels_are_the_only_copy_keeps_them(string how)
+    {
+        var texture = how switch
+        {
+            "decoded" => Texture.Decode(new Texture(2, 2, Pink).EncodePng())!,
+            "made blank" => new Texture(2, 2),
+            _ => new Texture(2, 2, Pink),
+        };
+        if (how == "painted over") texture.Paint(c => c.Clear(SKColors.Navy));
+        if (how == "written and marked changed")
+        {
+            texture.Pixels[0] = 7;
+            texture.Changed();
+        }
+        byte[] pixels = texture.Pixels;
+        texture.ForgetPixels();
+        Assert.Same(pixels, texture.Pixels);
+    }
+}
