@@ -48,8 +48,14 @@ public static class HouseAds
     public static IEnumerable<Node> Create()
     {
         yield return new Node("VeskAdManager") { Client() };
+        yield return Display();
+    }
+
+    /// <summary>The display with the canvas its views are built on, above every screen but the ad service's cover.</summary>
+    public static Node Display()
+    {
         var canvas = new Node("HouseAdCanvas") { new Canvas { SortOrder = 3500 } };
-        yield return new Node("VeskAdUIManager") { new VeskAdUIManager { parentCanvas = canvas.Transform }, canvas };
+        return new Node("VeskAdUIManager") { new VeskAdUIManager { parentCanvas = canvas.Transform }, canvas };
     }
 
     /// <summary>The picture over the whole screen, the tag, a close button, and a card with the app's icon, name and a button.</summary>

@@ -175,7 +175,8 @@ public sealed class VeskAdManager : Component
 
     /// <summary>
     /// Fetches one record of a kind: an empty body is asked again, after a pause, a few times; a record for this app itself is
-    /// passed over while the kind's counter is still low. A failure, a bad body or too many empty ones leave the current record.
+    /// passed over while the kind's counter is still low. A failure, a bad body, a picture that cannot be had or too many empty
+    /// bodies leave the current record.
     /// </summary>
     public IEnumerator LoadAd(string url, AdType type)
     {
@@ -209,6 +210,11 @@ public sealed class VeskAdManager : Component
             if (count <= SELF_AD_DROPS && self.Length > 0 && record.link_url.Contains(self, StringComparison.Ordinal)) continue;
 
             yield return PreloadAdTextures(record);
+            if (!HasItsPictures(record))
+            {
+                Log.Warning($"The {type} house ad {record.id} is passed over, as a picture it names could not be had; the current one stays.");
+                yield break;
+            }
             if (type == AdType.Fullscreen)
             {
                 fullscreenAd = record;
@@ -245,10 +251,16 @@ public sealed class VeskAdManager : Component
         ArgumentNullException.ThrowIfNull(adData);
         if (adData.icon_url.Length > 0 && OnServer(adData.icon_url) is { } icon)
             yield return DownloadTexture(icon, picture => adData.iconTexture = picture);
-        string image = adData.image_url.Length > 0 ? adData.image_url : adData.image_half_url;
+        string image = ImagePath(adData);
         if (image.Length > 0 && OnServer(image) is { } address)
             yield return DownloadTexture(address, picture => adData.imageTexture = picture);
     }
+
+    private static string ImagePath(AdData adData) => adData.image_url.Length > 0 ? adData.image_url : adData.image_half_url;
+
+    /// <summary>Whether every picture the record names arrived; an ad whose picture is broken is no better than the one on hand.</summary>
+    private static bool HasItsPictures(AdData adData) =>
+        (adData.icon_url.Length == 0 || adData.iconTexture is not null) && (ImagePath(adData).Length == 0 || adData.imageTexture is not null);
 
     /// <summary>A picture path joined to the server's address, or null, logged, when it would lead to another host.</summary>
     private string? OnServer(string path)
