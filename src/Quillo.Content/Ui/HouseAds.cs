@@ -75,7 +75,7 @@ public static class HouseAds
             new Node("Icon") { new Widget(new Vector2(80)), icon }.At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(0, 0.5f)),
             Tag().At(new Vector2(0, 1), new Vector2(116, -18), new Vector2(0, 1)),
             new Node("Name") { new Widget(new Vector2(cardWidth - 116 - 150, 36)), name }.At(new Vector2(0, 0), new Vector2(116, 20), Vector2.Zero),
-            Kit.Button("Get", Style.Primary, view.OpenAds, text: "hads_get", width: 124).At(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(1, 0.5f)));
+            Kit.Button("AdGet", Style.Primary, view.OpenAds, text: "hads_get", width: 124).At(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(1, 0.5f)));
         return new Node("FullscreenAd")
         {
             new Widget(),
@@ -83,7 +83,7 @@ public static class HouseAds
             view,
             new Node("Picture") { new Widget(), picture, open }.Stretched(),
             card.At(new Vector2(0.5f, 0), new Vector2(0, portrait ? 96 : 24), new Vector2(0.5f, 0)),
-            Close(view.CloseAd).At(new Vector2(1, 1), new Vector2(-48, -48), new Vector2(0.5f)),
+            Close("AdClose", view.CloseAd).At(new Vector2(1, 1), new Vector2(-48, -48), new Vector2(0.5f)),
         }.Stretched();
     }
 
@@ -104,8 +104,8 @@ public static class HouseAds
             new Node("Icon") { new Widget(new Vector2(72)), icon }.At(new Vector2(0, 0), new Vector2(20, 150), new Vector2(0, 0.5f)),
             Tag().At(new Vector2(0, 0), new Vector2(104, 170), new Vector2(0, 0.5f)),
             new Node("Name") { new Widget(new Vector2(290, 36)), name }.At(new Vector2(0, 0), new Vector2(104, 134), new Vector2(0, 0.5f)),
-            Kit.Button("Get", Style.Primary, view.OpenAds, text: "hads_get", width: 220).At(0.5f, 0, 0, 36),
-            Close(view.CloseAd).At(1, 1, -14, -14));
+            Kit.Button("AdGet", Style.Primary, view.OpenAds, text: "hads_get", width: 220).At(0.5f, 0, 0, 36),
+            Close("AdClose", view.CloseAd).At(1, 1, -14, -14));
         return new Node("HalfscreenAd")
         {
             new Widget(),
@@ -138,8 +138,8 @@ public static class HouseAds
             new Node("Icon") { new Widget(new Vector2(side)), icon }.At(0, 0.5f, 12, 0),
             Tag().At(new Vector2(0, 1), new Vector2(side + 24, -8), new Vector2(0, 1)),
             new Node("Name") { new Widget(new Vector2(strip.X - side - 200, 30)), name }.At(new Vector2(0, 0), new Vector2(side + 24, 6), Vector2.Zero),
-            Kit.Button("Get", Style.Primary, view.OpenAds, text: "hads_get", width: 104).At(1, 0.5f, -66, 0).Scaled(h > 70 ? 0.85f : 0.72f),
-            Close(view.CloseAd, 44).At(1, 0.5f, -12, 0).Scaled(h > 70 ? 1 : 0.9f),
+            Kit.Button("BannerGet", Style.Primary, view.OpenAds, text: "hads_get", width: 104).At(1, 0.5f, -66, 0).Scaled(h > 70 ? 0.85f : 0.72f),
+            Close("BannerClose", view.CloseAd, 44).At(1, 0.5f, -12, 0).Scaled(h > 70 ? 1 : 0.9f),
         };
         var inner = new Node("Content") { new Widget(content) { Scale = new Vector2(strip.X / content.X) }, design.At(0.5f, 0.5f) };
         view.bannerContent = inner.Widget();
@@ -159,8 +159,8 @@ public static class HouseAds
         Kit.Label("hads_from_us", 13, color: Color.White, name: "Text").Sized(120, 20).At(0.5f, 0.5f, 0, 1),
     };
 
-    private static Node Close(Action clicked, float size = 52) =>
-        Kit.RoundButton("Close", Icons.Get(Icons.Close), clicked, size: size);
+    private static Node Close(string name, Action clicked, float size = 52) =>
+        Kit.RoundButton(name, Icons.Get(Icons.Close), clicked, size: size);
 
     private static Node Scaled(this Node node, float scale)
     {
