@@ -136,8 +136,9 @@ public static class HouseAds
             new Sprite(Theme.Card) { Outset = new Vector4(Theme.CardShadow), CatchesInput = true },
             open,
             new Node("Icon") { new Widget(new Vector2(side)), icon }.At(0, 0.5f, 12, 0),
-            Tag().At(new Vector2(0, 1), new Vector2(side + 24, -8), new Vector2(0, 1)),
-            new Node("Name") { new Widget(new Vector2(strip.X - side - 200, 30)), name }.At(new Vector2(0, 0), new Vector2(side + 24, 6), Vector2.Zero),
+            // The tag above the name; on the low landscape strip both sit closer to the edges.
+            Tag().At(new Vector2(0, 1), new Vector2(side + 24, h > 70 ? -8 : -5), new Vector2(0, 1)),
+            new Node("Name") { new Widget(new Vector2(strip.X - side - 200, h > 70 ? 30 : 26)), name }.At(new Vector2(0, 0), new Vector2(side + 24, h > 70 ? 6 : 3), Vector2.Zero),
             Kit.Button("BannerGet", Style.Primary, view.OpenAds, text: "hads_get", width: 104).At(1, 0.5f, -66, 0).Scaled(h > 70 ? 0.85f : 0.72f),
             Close("BannerClose", view.CloseAd, 44).At(1, 0.5f, -12, 0).Scaled(h > 70 ? 1 : 0.9f),
         };
