@@ -112,6 +112,24 @@ public sealed class HouseAdClientTests : IDisposable
     }
 
     [Fact]
+    public void For_children_both_record_requests_ask_for_kids_ads_and_nothing_else_does()
+    {
+        using var server = new LoopbackAdServer(r => r.Target switch
+        {
+            "/api/ad/fullscreen?for_kids=true" => Json(MoonJson),
+            "/api/ad/banner?for_kids=true" => Json(BoatsJson),
+            _ => Good(r),
+        });
+        using var world = new HouseAdWorld(_folder, forKids: true);
+        world.WaitUntilSettled();
+        HouseAdWorld.Display.currentFullscreenAd!.GetComponent<VeskFullscreenAdsUI>()!.OpenAds();
+        world.WaitUntilSettled();
+
+        Assert.Equal(["/api/ad/7/click", "/api/ad/banner?for_kids=true", "/api/ad/fullscreen?for_kids=true", "/img/boats-icon.png", "/img/moon-full.png", "/img/moon-icon.png"],
+            server.Requests.Select(r => r.Target).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Ads_for_this_app_itself_are_passed_over_four_times_and_the_fifth_is_kept()
     {
         int served = 0;

@@ -18,7 +18,7 @@ internal sealed class HouseAdWorld : IDisposable
     private readonly bool _failFast;
     private readonly Action<LogLevel, string, string> _keep;
 
-    public HouseAdWorld(string folder, string host = "127.0.0.1", int screenWidth = 540, int screenHeight = 960)
+    public HouseAdWorld(string folder, string host = "127.0.0.1", int screenWidth = 540, int screenHeight = 960, bool forKids = false)
     {
         _failFast = Runtime.FailFast;
         Runtime.FailFast = true;
@@ -42,6 +42,7 @@ internal sealed class HouseAdWorld : IDisposable
             var client = HouseAds.Client();
             client.ReplySeconds = 1;
             client.EmptyRepeatSeconds = 0.5f;
+            client.isChild = forKids;
             s.Add(new Node("VeskAdManager") { client });
             s.Add(HouseAds.Display());
             return [];
