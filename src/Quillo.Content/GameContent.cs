@@ -31,7 +31,9 @@ public static class GameContent
         Localization.Add("en", MemoryTexts.English);
         Localization.Add("en", DrawLineTexts.English);
         Localization.Add("en", PianoTexts.English);
+        Localization.Add("en", HouseAdsTexts.English);
         Catalogue.CatalogueAssets.Register();
+        Ui.HouseAds.Install();
         VoiceSounds.Register();
         PropSounds.Register();
         FoodArt.Register();

@@ -3,6 +3,7 @@ using Quillo.Engine.Ui;
 using Quillo.Game;
 using Quillo.Game.App;
 using Quillo.Game.MiniGames;
+using Quillo.Game.Monetization;
 
 namespace Quillo.Content.MiniGames;
 
@@ -127,7 +128,7 @@ public static class HubRecipe
         };
     }
 
-    /// <summary>The row of seven other apps, each a round picture that opens its store page.</summary>
+    /// <summary>The row of seven other apps, each a round picture that opens its store page, and the three buttons of the house ads.</summary>
     private static Node Apps(LittleGameController c)
     {
         Action[] open = [c.OpenStorePage1, c.OpenStorePage2, c.OpenStorePage3, c.OpenStorePage4, c.OpenStorePage5, c.OpenStorePage6, c.OpenStorePage7];
@@ -143,9 +144,23 @@ public static class HubRecipe
                 new Node("Picture") { new Widget(new Vector2(52)), new Sprite(Icons.Get(HubArt.Apps[i], 128)) }.At(0.5f, 0.5f),
             });
         }
-        return Kit.Card("StoreApps", new Vector2(466, 118),
-            Kit.Label("hub_more_apps", 18, color: Theme.PlumSoft, name: "Heading").At(0.5f, 1, 0, -14),
-            row.At(0.5f, 0, 0, 12));
+        var houseAds = new VeskAdButtons();
+        Node Show(string name, string art, Action shown) => Kit.RoundButton(name, Icons.Get(art, 96), shown, size: 50).Hidden();
+        var full = Show("ShowFullAd", HouseAdArt.PosterButton, houseAds.ShowFullscreenAd);
+        var top = Show("ShowTopBanner", HouseAdArt.StripTopButton, houseAds.ShowUpperBanner);
+        var bottom = Show("ShowBottomBanner", HouseAdArt.StripBottomButton, houseAds.ShowLowerBanner);
+        houseAds.ShowFullAdsBtn = full;
+        houseAds.ShowBannerUpperAdsBtn = top;
+        houseAds.ShowBannerLowerAdsBtn = bottom;
+        var card = Kit.Card("StoreApps", new Vector2(466, 140),
+            Kit.Label("hub_more_apps", 18, color: Theme.PlumSoft, name: "Heading").At(new Vector2(0, 1), new Vector2(22, -36), new Vector2(0, 0.5f)),
+            // The studio's own ads: a poster over the screen, and a strip at its top or its foot.
+            full.At(new Vector2(1, 1), new Vector2(-156, -36), new Vector2(0.5f)),
+            top.At(new Vector2(1, 1), new Vector2(-96, -36), new Vector2(0.5f)),
+            bottom.At(new Vector2(1, 1), new Vector2(-36, -36), new Vector2(0.5f)),
+            row.At(0.5f, 0, 0, 10));
+        card.Add(houseAds);
+        return card;
     }
 
     /// <summary>The sleep refill: a moon, a line of text, and the video and close buttons; hidden until the energy button.</summary>

@@ -5,7 +5,7 @@ using Quillo.Game.Monetization;
 namespace Quillo.Content;
 
 /// <summary>
-/// The run-long ad service and analytics wrapper, as the start scene holds them: the ad service carries its cover, raised while a
+/// The run-long ad service, analytics wrapper and house ads, as the start scene holds them: the ad service carries its cover, raised while a
 /// full-screen ad runs, and the 3-2-1 countdown before an interstitial, both above every screen of the game.
 /// </summary>
 public static class AdServices
@@ -41,5 +41,7 @@ public static class AdServices
             countdown,
         };
         yield return new Node("AnalyticsManager") { new AnalyticsManager() };
+        // The house-ad client comes first: the display starts it when the scene starts.
+        foreach (var node in HouseAds.Create()) yield return node;
     }
 }

@@ -14,6 +14,9 @@ public static partial class LivingRoomArt
     public static readonly Vector3 MusicBoxAt = new(TablePlace.At.X + 0.26f, 0.48f, TablePlace.At.Y + 0.14f);
     public static readonly Vector3 ToyAt = new(SofaPlace.At.X + 0.64f, SeatTop, SofaPlace.At.Y + 0.1f);
 
+    /// <summary>Two app boxes on the shelf's top beside the television, each with an app's picture on its front.</summary>
+    public static readonly Vector3[] StoreBoxesAt = [new(ShelfPlace.At.X + 0.14f, 0.72f, ShelfPlace.At.Y + 0.01f), new(ShelfPlace.At.X + 0.32f, 0.72f, ShelfPlace.At.Y - 0.01f)];
+
     /// <summary>The sizes of their tap boxes: width, height and depth.</summary>
     public static readonly Vector3 TvSize = new(0.46f, 0.36f, 0.22f);
     public static readonly Vector3 GameBoxSize = new(0.34f, 0.22f, 0.26f);
@@ -21,6 +24,7 @@ public static partial class LivingRoomArt
     public static readonly Vector3 PictureScreenSize = new(0.5f, 0.56f, 0.06f);
     public static readonly Vector3 MusicBoxSize = new(0.16f, 0.16f, 0.12f);
     public static readonly Vector3 ToySize = new(0.22f, 0.3f, 0.18f);
+    public static readonly Vector3 StoreBoxSize = new(0.16f, 0.17f, 0.12f);
 
     /// <summary>The glass of the television and of the picture screen, as the face's width and height, metres.</summary>
     public static readonly Vector2 TvGlass = new(0.38f, 0.25f);
@@ -31,6 +35,10 @@ public static partial class LivingRoomArt
     private static readonly Lazy<Mesh> s_pictureFrame = new(() => Prop(PictureScreenAt, BuildPictureFrame));
     private static readonly Lazy<Mesh> s_musicBox = new(() => Prop(MusicBoxAt, BuildMusicBox));
     private static readonly Lazy<Mesh> s_toy = new(() => Prop(ToyAt, BuildToy));
+
+    private static readonly Lazy<Mesh>[] s_storeBoxes = [.. StoreBoxesAt.Select((at, i) => new Lazy<Mesh>(() => Prop(at, b => BuildStoreBox(b, i))))];
+
+    public static Mesh StoreBox(int index) => s_storeBoxes[index].Value;
 
     public static Mesh GameBox => s_gameBox.Value;
     public static Mesh CupboardDoor => s_cupboard.Value;
@@ -124,6 +132,14 @@ public static partial class LivingRoomArt
     {
         b.RoundedBox(new Vector3(0, GameBoxSize.Y / 2, 0), GameBoxSize, 0.03f, Color.Hex(0xCDB8FA), 2);
         b.RoundedBox(new Vector3(0, GameBoxSize.Y - 0.03f, 0), new Vector3(GameBoxSize.X + 0.015f, 0.05f, GameBoxSize.Z + 0.015f), 0.02f, Color.Hex(0xFFD166), 1);
+    }
+
+    // A gift-like box standing upright, in a colour of its own, with a white band over its top; the app's picture is its front.
+    private static void BuildStoreBox(MeshBuilder b, int index)
+    {
+        uint[] colours = [0x9FE0B0, 0xF7B3CB];
+        b.RoundedBox(new Vector3(0, StoreBoxSize.Y / 2, 0), StoreBoxSize, 0.02f, Color.Hex(colours[index % colours.Length]), 2);
+        b.RoundedBox(new Vector3(0, StoreBoxSize.Y - 0.012f, 0), new Vector3(StoreBoxSize.X + 0.01f, 0.024f, StoreBoxSize.Z + 0.01f), 0.01f, Color.Hex(0xFFFFFF), 1);
     }
 
     // The leaf hangs from its hinge at the origin and reaches +x; a round knob near its free edge.

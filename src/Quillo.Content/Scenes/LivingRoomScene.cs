@@ -1,4 +1,5 @@
 using Quillo.Game.App;
+using Quillo.Game.Monetization;
 using Quillo.Game.Pet;
 
 namespace Quillo.Content;
@@ -159,6 +160,21 @@ public static class LivingRoomScene
         box.Add(Block(boxSize, boxCentre));
         box.Add(Glass("Sign", new Vector2(0.15f), Picture(LivingRoomArt.GameSign, Blend.Alpha), new Vector3(0, 0.095f, -boxSize.Z / 2 - 0.003f)));
         yield return box;
+
+        // The app boxes: a tap opens the store page of the app on its front.
+        PromoTarget[] promoted = [PromoTarget.App0, PromoTarget.App2];
+        for (int i = 0; i < promoted.Length; i++)
+        {
+            var size = LivingRoomArt.StoreBoxSize;
+            var centre = new Vector3(0, size.Y / 2, 0);
+            var store = At(new Node("storebox" + i) { Layer = propLayer }, LivingRoomArt.StoreBoxesAt[i]);
+            store.Add(new MeshRenderer(LivingRoomArt.StoreBox(i), baked));
+            store.Add(new BoxCollider(size, centre));
+            store.Add(new SceneChangeBox { _current_url = promoted[i] });
+            store.Add(Block(size, centre));
+            store.Add(Glass("Picture", new Vector2(0.12f), Picture(Ui.MoreGames.Picture((int)promoted[i]), Blend.Alpha), new Vector3(0, 0.078f, -size.Z / 2 - 0.003f)));
+            yield return store;
+        }
 
         var leaf = LivingRoomArt.CupboardSize;
         var door = At(new Node("cupboard_door") { Layer = floorLayer }, LivingRoomArt.CupboardHinge);

@@ -15,6 +15,11 @@ public static class MoreGames
         ("promo_2", "PromoApp2", """<rect width="100" height="100" rx="16" fill="#FFF0DC"/><path d="M20 56 C20 36 80 36 80 56 Z" fill="#F7B3CB"/><rect x="20" y="56" width="60" height="26" rx="6" fill="#F0C596"/><circle cx="38" cy="42" r="5" fill="#FFFFFF"/><circle cx="58" cy="40" r="4" fill="#FFFFFF"/><circle cx="74" cy="24" r="8" fill="#B9E6FF" opacity="0.8"/><circle cx="26" cy="22" r="6" fill="#B9E6FF" opacity="0.8"/>"""),
     ];
 
+    /// <summary>The picture of the promoted app of that number, 0 to 2; the store boxes in the rooms wear them too.</summary>
+    public static Texture Picture(int app) => s_pictures[app % Apps.Length].Value;
+
+    private static readonly Lazy<Texture>[] s_pictures = [.. Apps.Select(a => new Lazy<Texture>(() => SvgArt.Render(Svg(a.Art), 220, 220)))];
+
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";
 
     private static readonly string Arrow = Svg("""<path d="M62 18 L30 50 L62 82" stroke="#5A3D6B" stroke-width="12" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
@@ -32,14 +37,14 @@ public static class MoreGames
         };
         var pages = new Node("Pages") { new Widget(new Vector2(300, 300)) { ClipsChildren = true } };
         var pictures = new List<Widget>();
-        foreach (var (term, _, art) in Apps)
+        foreach (var (term, _, _) in Apps)
         {
             var page = new Node("Page_" + term)
             {
                 new Widget(new Vector2(260, 300)),
                 // White behind, so that the page on top hides the others.
                 new Sprite(Painter.White),
-                new Node("Picture") { new Widget(new Vector2(220)), new Sprite(SvgArt.Render(Svg(art), 220, 220)) }.At(0.5f, 1, 0, -10),
+                new Node("Picture") { new Widget(new Vector2(220)), new Sprite(Picture(pictures.Count)) }.At(0.5f, 1, 0, -10),
                 Kit.Label(term, 24, name: "Name").At(0.5f, 0, 0, 26),
             };
             pages.Add(page.At(0.5f, 0.5f));

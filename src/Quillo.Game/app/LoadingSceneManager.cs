@@ -97,7 +97,24 @@ public sealed class LoadingSceneManager : Component
         }
     }
 
-    protected override void OnDestroy() => MobileAdsManager.Instance?.SetAppOpenAdsCloseCallback(null);
+    /// <summary>Whether an ad could be shown here: the ad service is up, and an interstitial is ready or a house-ad poster is built.</summary>
+    public static bool IsAdsAvailable() =>
+        MobileAdsManager.Instance is { IsDestroyed: false } ads
+        && (ads.IsInterstitialReady || VeskAdUIManager.Instance is { IsDestroyed: false } houseAds && houseAds.IsFullscreenLoad());
+
+    /// <summary>For the house-ad poster's close: it lets go of the poster and goes on with the switch to the target scene.</summary>
+    public void OnVeskAdsClosedCallback()
+    {
+        if (VeskAdUIManager.Instance is { } houseAds) houseAds.FullscreenAdClosed -= OnVeskAdsClosedCallback;
+        if (_asyncOperation is not null) _asyncOperation.AllowActivation = true;
+        else if (!string.IsNullOrEmpty(Commondata._sceneToLoad)) StartRoutine(LoadAsynchronously());
+    }
+
+    protected override void OnDestroy()
+    {
+        MobileAdsManager.Instance?.SetAppOpenAdsCloseCallback(null);
+        if (VeskAdUIManager.Instance is { } houseAds) houseAds.FullscreenAdClosed -= OnVeskAdsClosedCallback;
+    }
 
     private static void OnAppOpenClosed() { }
 }

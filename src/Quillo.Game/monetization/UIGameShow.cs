@@ -70,6 +70,13 @@ public sealed class UIGameShow : Component
         Layout(60, 800);
     }
 
+    /// <summary>Clears the shared flag and opens the panel; kept for a scene that opens the panel on its own, which none does yet.</summary>
+    private void WaitToShowGame()
+    {
+        Data.Commondata.is_game_show = false;
+        Show1();
+    }
+
     public void DownLoad()
     {
         if (current_tag < packageNames.Length) OpenGooglePlay(packageNames[current_tag]);
