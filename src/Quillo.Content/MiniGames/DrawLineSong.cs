@@ -43,16 +43,10 @@ public static class DrawLineSong
         B: (v50 k4 v26 x8 x8 v34 s4 v26 x8 x8 |)7 v50 k4 v30 s8 s8 v36 s8 s8 v40 s8 s8 |
         """;
 
-    private static readonly Lazy<Task<AudioClip>> s_clip = new(() => Task.Run(() =>
-    {
-        var clip = SongRenderer.Render(Quillo.Content.Score.Parse(Score, "greenhouse"));
-        // Rendering needs many times the finished clip in scratch buffers: give that memory back to the system, as the room songs do.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return clip;
-    }));
+    private static readonly GameSong s_song = new("greenhouse", Score);
 
-    /// <summary>Rendered once, on another thread, from the first time it is asked for.</summary>
-    public static Task<AudioClip> Clip => s_clip.Value;
+    /// <summary>Rendered on another thread when asked for; held by the scene that plays it.</summary>
+    public static Task<AudioClip> Clip => s_song.Clip;
 }
 
 /// <summary>Plays the greenhouse song on its source, looped and faded in, once it is rendered and while music is on.</summary>
