@@ -31,6 +31,8 @@ public static class GameContent
         Localization.Add("en", MemoryTexts.English);
         Localization.Add("en", DrawLineTexts.English);
         Localization.Add("en", PianoTexts.English);
+        Localization.Add("en", DevTexts.English);
+        Localization.Add("zh", DevTexts.Chinese);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -63,5 +65,6 @@ public static class GameContent
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
         Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
         Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
+        Scenes.Register(DevSceneRecipe.Recipe);
     }
 }
