@@ -36,11 +36,11 @@ public static class Scenes
     public static int BuildCount => s_buildOrder.Count;
 
     /// <summary>Replaces the scene at the end of this frame by the scene at a place in the build.</summary>
-    /// <exception cref="ArgumentOutOfRangeException">No scene has that build index.</exception>
+    /// <exception cref="ArgumentException">No scene has that build index.</exception>
     public static void Load(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= s_buildOrder.Count)
-            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"There is no scene of build index {buildIndex}; the build holds {s_buildOrder.Count}.");
+            throw new ArgumentException($"There is no scene of build index {buildIndex}; the build holds {s_buildOrder.Count}.");
         Load(s_buildOrder[buildIndex]);
     }
 
