@@ -5,8 +5,8 @@ namespace Quillo.Content;
 
 /// <summary>
 /// The developer scene's tabs: each shows its page's nodes and hides the others', and the selected tab turns pink with white words.
-/// The console's page finds its tools where they are kept, since they outlive the scene that made them. The camera looks at the room
-/// models only on their page, and away from them elsewhere, so that they stay shown (and their slots loaded) throughout.
+/// The console's page finds its tools where they are kept, since they outlive the scene that made them. The camera draws the room
+/// models only on their page and nothing but its backdrop elsewhere, so that they stay shown (and their slots loaded) throughout.
 /// </summary>
 public sealed class DevPages : Component
 {
@@ -15,11 +15,7 @@ public sealed class DevPages : Component
 
     public List<Page> Pages { get; } = [];
 
-    public Node? Camera { get; set; }
-
-    public Vector3 RoomsEuler { get; set; }
-
-    public Vector3 AwayEuler { get; set; }
+    public Camera? Camera { get; set; }
 
     public int Selected { get; private set; } = -1;
 
@@ -33,6 +29,16 @@ public sealed class DevPages : Component
         Select(0);
     }
 
+    /// <summary>
+    /// Puts every page away, the kept tools too, before the player goes back to the game: they live on hidden (the log still
+    /// forwards errors) and come back when this scene opens again.
+    /// </summary>
+    public void HideAll()
+    {
+        foreach (var page in Pages)
+            foreach (var node in page.Nodes()) node?.SetActive(false);
+    }
+
     public void Select(int index)
     {
         Selected = index;
@@ -44,6 +50,6 @@ public sealed class DevPages : Component
             Pages[i].Tab.GetComponent<Sprite>()!.Art = style.Art;
             if (Pages[i].Tab.Find("Text")?.GetComponent<Label>() is { } words) words.Color = style.Text;
         }
-        if (Camera is not null) Camera.Transform.LocalEuler = Pages[index].ShowsRooms ? RoomsEuler : AwayEuler;
+        if (Camera is not null) Camera.CullingMask = Pages[index].ShowsRooms ? Layers.All : 0;
     }
 }

@@ -21,7 +21,6 @@ public static class DevSceneRecipe
 
     private static readonly Vector3 CameraEye = new(0, 3.7f, -7.7f);
     private static readonly Vector3 RoomsEuler = new(30, 0, 0);
-    private static readonly Vector3 AwayEuler = new(-70, 0, 0);
 
     private static IEnumerable<object?> Build(Scene scene)
     {
@@ -37,21 +36,29 @@ public static class DevSceneRecipe
 
         var toggles = scene.Add(Frame("GuiToggles", BarHeight + 6, 150, new GUITest { aTexture = Icons.Get(Icons.Heart, 64) }, right: 480 / 2 + 4));
         var effect = scene.Add(RoomKit.UpgradeEffect(new Vector3(0, 0.2f, -1.4f), new Vector3(1.6f, 0.3f, 0.2f)));
-        var parts = scene.Add(Kit.Root("Parts", Runner(), Words(), Coins(), Upgrade(effect)));
+        // The words last, so that their list of languages opens over the cards below them.
+        var parts = scene.Add(Kit.Root("Parts", Runner(), Coins(), Upgrade(effect), Words()));
         var tabs = new[] { Tab("TabConsole", "dev_tab_console", 0), Tab("TabRooms", "dev_tab_rooms", 1), Tab("TabParts", "dev_tab_parts", 2) };
-        scene.Add(Kit.Root("DevBar", Bar(tabs)));
-        var pages = new DevPages { Camera = camera, RoomsEuler = RoomsEuler, AwayEuler = AwayEuler };
+        var pages = new DevPages { Camera = camera.GetComponent<Camera>() };
+        scene.Add(Kit.Root("DevBar", Bar(tabs, pages)));
         pages.Pages.Add(new DevPages.Page(tabs[0], () => [console, log, Test_DAL.GetSingleton()?.Node, OnScreenLogger.GetSingleton()?.Node], false));
         pages.Pages.Add(new DevPages.Page(tabs[1], () => [resources], true));
         pages.Pages.Add(new DevPages.Page(tabs[2], () => [toggles, parts], false));
         scene.Add(new Node("Pages") { pages });
     }
 
-    /// <summary>The top bar: home at the left, the title, and the tabs under it.</summary>
-    private static Node Bar(Node[] tabs)
+    /// <summary>The top bar: home at the left, which puts the tools away and goes back to the living room, the title, and the tabs.</summary>
+    private static Node Bar(Node[] tabs, DevPages pages)
     {
         var bar = new Node("Bar") { new Widget(new Vector2(0, BarHeight)) { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1) } };
-        bar.Add(RoomKit.HomeButton().At(new Vector2(0, 1), new Vector2(50, -52), new Vector2(0.5f)));
+        var home = new Quillo.Game.App.SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = LivingRoomRecipe.Name };
+        var button = Kit.RoundButton("Home", Icons.Get(Icons.House), () =>
+        {
+            pages.HideAll();
+            home.ClickMainSceneMethod();
+        }, text: "hud_home", size: 60);
+        button.Add(home);
+        bar.Add(button.At(new Vector2(0, 1), new Vector2(50, -52), new Vector2(0.5f)));
         bar.Add(Kit.Label("dev_title", Theme.TitleSize, name: "Title").At(new Vector2(0, 1), new Vector2(110, -36), new Vector2(0, 0.5f)));
         foreach (var tab in tabs) bar.Add(tab);
         return bar;

@@ -174,7 +174,9 @@ public static partial class Gui
         };
         float y = topLeft.Y + MathF.Max(0, (topLeft.Height - cached.Size.Y) / 2);
         var old = Painter.Clip;
-        Painter.Clip = old.Intersect(Absolute(topLeft));
+        // Words that fit their rectangle keep the clip as it is, so that the labels of one panel draw in one batch.
+        bool fits = cached.Size.X <= topLeft.Width + 0.5f && cached.Size.Y <= topLeft.Height + 0.5f;
+        if (!fits) Painter.Clip = old.Intersect(Absolute(topLeft));
         cached.Draw(Painter, new Vector2(MathF.Round(x), Screen.Height - MathF.Round(y)), Vector2.One, color, Color.Clear);
         Painter.Clip = old;
         return cached;

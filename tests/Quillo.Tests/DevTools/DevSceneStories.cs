@@ -9,7 +9,8 @@ namespace Quillo.Tests.DevTools;
 
 /// <summary>
 /// A developer in "Dev_Scene": types commands into the console through the keys and runs them with the mouse, sees a raised error
-/// in the log while the game goes on, reloads the scene with the console kept, sets the runner going, credits coins, and goes home.
+/// in the log while the game goes on, reloads the scene with the console kept, sets the runner going, credits coins, and goes home
+/// with the tools put away.
 /// </summary>
 [Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class DevSceneStories
@@ -92,9 +93,12 @@ public sealed class DevSceneStories
         Assert.Null(Node.FindByName("MoneyInput"));
         if (shots.Length > 0) player.Shot(Path.Combine(shots, "dev-parts.png"));
 
-        // Home leads to the living room.
+        // Home puts the tools away and leads to the living room; the kept console and log live on there, out of sight.
         player.Tap("Home");
         Routes.Arrive(player, LivingRoomRecipe.Name);
+        Assert.Same(console, Test_DAL.GetSingleton());
+        Assert.False(console.Node.ActiveInHierarchy);
+        Assert.False(logger.Node.ActiveInHierarchy);
         Assert.Equal(1, Runtime.ErrorCount);
     }
 }
