@@ -17,6 +17,9 @@ public sealed class DevPages : Component
 
     public Camera? Camera { get; set; }
 
+    /// <summary>The layers the camera draws on the other pages.</summary>
+    public int AlwaysDrawn { get; set; }
+
     public int Selected { get; private set; } = -1;
 
     protected override void Start()
@@ -50,6 +53,6 @@ public sealed class DevPages : Component
             Pages[i].Tab.GetComponent<Sprite>()!.Art = style.Art;
             if (Pages[i].Tab.Find("Text")?.GetComponent<Label>() is { } words) words.Color = style.Text;
         }
-        if (Camera is not null) Camera.CullingMask = Pages[index].ShowsRooms ? Layers.All : 0;
+        if (Camera is not null) Camera.CullingMask = Pages[index].ShowsRooms ? Layers.All : AlwaysDrawn;
     }
 }

@@ -22,6 +22,9 @@ public static class DevSceneRecipe
     private static readonly Vector3 CameraEye = new(0, 3.7f, -7.7f);
     private static readonly Vector3 RoomsEuler = new(30, 0, 0);
 
+    /// <summary>The layer of what the camera draws on every page.</summary>
+    public const string EffectLayer = "UI";
+
     private static IEnumerable<object?> Build(Scene scene)
     {
         var camera = RoomKit.Camera(DevArt.Backdrop, CameraEye, RoomsEuler, 40);
@@ -35,11 +38,16 @@ public static class DevSceneRecipe
         yield return null;
 
         var toggles = scene.Add(Frame("GuiToggles", BarHeight + 6, 150, new GUITest { aTexture = Icons.Get(Icons.Heart, 64) }, right: 480 / 2 + 4));
-        var effect = scene.Add(RoomKit.UpgradeEffect(new Vector3(0, 0.2f, -1.4f), new Vector3(1.6f, 0.3f, 0.2f)));
+        // Low on the countdown's card, two and a half units ahead of the camera; drawn on every page, since its layer is. Blended
+        // rather than added, since added light barely shows on the pale backdrop.
+        var effect = scene.Add(RoomKit.UpgradeEffect(new Vector3(0, 1.82f, -5.9f), new Vector3(0.9f, 0.15f, 0.05f)));
+        foreach (var node in effect.SelfAndDescendants()) node.Layer = Layers.Index(EffectLayer);
+        if (effect.GetComponent<ParticleEmitter>() is { } sparkles)
+            (sparkles.Blend, sparkles.SizeMin, sparkles.SizeMax, sparkles.StartColor, sparkles.EndColor) = (Blend.Alpha, 0.05f, 0.1f, Color.White, Theme.Coins.WithAlpha(0));
         // The words last, so that their list of languages opens over the cards below them.
         var parts = scene.Add(Kit.Root("Parts", Runner(), Coins(), Upgrade(effect), Words()));
         var tabs = new[] { Tab("TabConsole", "dev_tab_console", 0), Tab("TabRooms", "dev_tab_rooms", 1), Tab("TabParts", "dev_tab_parts", 2) };
-        var pages = new DevPages { Camera = camera.GetComponent<Camera>() };
+        var pages = new DevPages { Camera = camera.GetComponent<Camera>(), AlwaysDrawn = Layers.Mask(EffectLayer) };
         scene.Add(Kit.Root("DevBar", Bar(tabs, pages)));
         pages.Pages.Add(new DevPages.Page(tabs[0], () => [console, log, Test_DAL.GetSingleton()?.Node, OnScreenLogger.GetSingleton()?.Node], false));
         pages.Pages.Add(new DevPages.Page(tabs[1], () => [resources], true));
