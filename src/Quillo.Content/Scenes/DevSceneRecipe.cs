@@ -58,7 +58,8 @@ public static class DevSceneRecipe
     /// <summary>The top bar: home at the left, which puts the tools away and goes back to the living room, the title, and the tabs.</summary>
     private static Node Bar(Node[] tabs, DevPages pages)
     {
-        var bar = new Node("Bar") { new Widget(new Vector2(0, BarHeight)) { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1) } };
+        // The backdrop's colour behind the bar, so that a tall piece of furniture passes under it.
+        var bar = new Node("Bar") { new Widget(new Vector2(0, BarHeight)) { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1) }, new Sprite { Color = DevArt.Backdrop } };
         var home = new Quillo.Game.App.SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = LivingRoomRecipe.Name };
         var button = Kit.RoundButton("Home", Icons.Get(Icons.House), () =>
         {
@@ -106,7 +107,10 @@ public static class DevSceneRecipe
         var holder = new Node(Test_ResourceMgr.HOLDER);
         holder.Add(Room("LivingRoom", ("T_sofa", new Vector3(-0.15f, 0, 0.9f), 180), ("T_tv", new Vector3(-1.05f, 0, -0.4f), 200), ("T_lamp", new Vector3(1.3f, 0, 0.8f), 180), ("T_carpet", new Vector3(0, 0, -0.2f), 0)));
         holder.Add(Room("DiningRoom", ("T_table", new Vector3(-0.3f, 0, 0.2f), 0), ("T_chair", new Vector3(-0.3f, 0, -0.6f), 0), ("T_fridge", new Vector3(1.0f, 0, 0.85f), 200)).Hidden());
-        holder.Add(Room("BedRoom", ("T_bed", new Vector3(-0.45f, 0, 0.3f), 0), ("T_wardrobe", new Vector3(1.05f, 0, 0.85f), 200), ("T_curtain", new Vector3(-0.3f, 0, 1.6f), 0)).Hidden());
+        // The bedroom's pieces stand tall, the curtain hanging from a ceiling: a smaller model keeps them under the tabs.
+        var bedroom = Room("BedRoom", ("T_bed", new Vector3(-0.45f, 0, 0.3f), 0), ("T_wardrobe", new Vector3(1.05f, 0, 0.85f), 200), ("T_curtain", new Vector3(-0.3f, 0, 1.5f), 0));
+        bedroom.Transform.LocalScale = new Vector3(0.72f);
+        holder.Add(bedroom.Hidden());
         return holder;
     }
 

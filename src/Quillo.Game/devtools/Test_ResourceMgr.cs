@@ -25,7 +25,7 @@ public sealed class Test_ResourceMgr : Component
     public ActivedItemPrefabLoader[] FurnitureLoaders = [];
 
     /// <summary>Pixels of the panel's narrow buttons and of the item type's column.</summary>
-    public const float STEP_BUTTON_WIDTH = 44, SWITCH_BUTTON_WIDTH = 56, TYPE_WIDTH = 84;
+    public const float STEP_BUTTON_WIDTH = 44, SWITCH_BUTTON_WIDTH = 56, TYPE_WIDTH = 100;
 
     // The words of a slot's row, made again only when its item changes, so that drawing the panel allocates nothing.
     private readonly Dictionary<ActivedItemPrefabLoader, (string? Id, string Text)> _rowTexts = [];
