@@ -81,6 +81,16 @@ public sealed class DevSceneStories
         Assert.Single(Node.FindComponents<OnScreenLogger>());
         Assert.Equal("<LoadLevel> []\n", console.m_lastLog);
 
+        // The rooms: the test finds the living room's slots, each loaded, in item-type order, and its panel shows that room.
+        player.Tap("TabRooms").Wait(frames: 3);
+        var test = Node.FindComponent<Test_ResourceMgr>()!;
+        Assert.Equal(["T_carpet", "T_lamp", "T_sofa", "T_tv"], test.Loaders.Select(l => l.GetItemTypeId()));
+        Assert.All(test.Loaders, l => Assert.True(l.IsLoaded));
+        Assert.Equal("LivingRoom", test.currentSceneName);
+        Assert.Equal(4, test.FurnitureLoaders.Length);
+        Assert.Equal(ResourceMgr.LoadedResourcesCount(), test.LoadedResourcesCount);
+        if (shots.Length > 0) player.Shot(Path.Combine(shots, "dev-rooms.png"));
+
         // The parts: the runner runs and stops, and typed coins are credited once.
         player.Tap("TabParts");
         player.Tap("RunButton");
