@@ -32,7 +32,8 @@ public static class DevSceneRecipe
         scene.Add(Rooms());
         yield return null;
 
-        var console = scene.Add(Frame("Console", BarHeight + 6, 360, new Test_DAL()));
+        // Its command line stays at the top while a long reply scrolls under it.
+        var console = scene.Add(Frame("Console", BarHeight + 6, 360, new Test_DAL(), pinnedTop: 32));
         var log = scene.Add(Frame("OnScreenLog", BarHeight + 374, 338, new OnScreenLogger(), fontSize: 13, followEnd: true));
         var resources = scene.Add(Frame("ResourceTest", 478, 366, new Test_ResourceMgr(), fontSize: 14));
         yield return null;
@@ -77,7 +78,7 @@ public static class DevSceneRecipe
         Kit.Button(name, Style.Quiet, text: term, width: 118).At(new Vector2(0, 1), new Vector2(110 + 59 + index * 124, -96), new Vector2(0.5f));
 
     /// <summary>A white card that a tool's immediate-mode panel takes for its screen, at a top and height in units, full width unless cut.</summary>
-    private static Node Frame(string name, float top, float height, Component tool, float fontSize = 15, bool followEnd = false, float right = 0)
+    private static Node Frame(string name, float top, float height, Component tool, float fontSize = 15, bool followEnd = false, float right = 0, float pinnedTop = 0)
     {
         var frame = new GuiFrame
         {
@@ -89,6 +90,7 @@ public static class DevSceneRecipe
             BackgroundOutset = Theme.CardShadow,
             FontSize = fontSize,
             FollowEnd = followEnd,
+            PinnedTop = pinnedTop,
             TextColor = Color.White,
             ButtonColor = Theme.Beauty,
             BoxColor = Theme.LavenderDeep,

@@ -43,6 +43,9 @@ public sealed class GuiFrame : Component
 
     private bool _atEnd = true;
 
+    /// <summary>Units at the top that stay in place while the rest scrolls, as a command line above its reply.</summary>
+    public float PinnedTop { get; set; }
+
     /// <summary>Pixels scrolled down from the top.</summary>
     public float Scroll { get; set; }
 

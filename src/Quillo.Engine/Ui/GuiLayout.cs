@@ -71,7 +71,7 @@ public static partial class Gui
     }
 
     /// <summary>Starts laying elements out top-down inside a rectangle of the frame.</summary>
-    public static void BeginArea(Rect topLeft) => Push(Place(topLeft), horizontal: false);
+    public static void BeginArea(Rect topLeft) => Push(topLeft, horizontal: false);
 
     public static void EndArea() => Pop();
 
@@ -101,15 +101,15 @@ public static partial class Gui
         cached.Update(text, FontSize, row ? width : LayoutRemaining, TextAlign.Left);
         var size = cached.Size;
         var at = Next(row && width > 0 ? width : size.X, MathF.Max(size.Y, FontSize * (row ? 2 : 1.3f)), peek: false);
-        DrawText(at, text, TextAlign.Left, LabelColor ?? TextColor);
+        DrawText(Place(at), text, TextAlign.Left, LabelColor ?? TextColor);
     }
 
     /// <param name="width">Pixels; 0 takes what is left of the row.</param>
     public static bool LayoutButton(string text, float width = 0, float height = 0) =>
-        Button(Unplace(Next(width > 0 ? width : LayoutRemaining, height > 0 ? height : FontSize * 2, peek: false)), text);
+        Button(Next(width > 0 ? width : LayoutRemaining, height > 0 ? height : FontSize * 2, peek: false), text);
 
     public static string LayoutTextField(string text, float width = 0, int maxLength = 64) =>
-        TextField(Unplace(Next(width > 0 ? width : LayoutRemaining, FontSize * 2, peek: false)), text, maxLength);
+        TextField(Next(width > 0 ? width : LayoutRemaining, FontSize * 2, peek: false), text, maxLength);
 
     /// <summary>The frame a component's panels draw in: the nearest <see cref="GuiFrame"/> above its node, else the screen.</summary>
     internal static void EnterFrame(Component component)
@@ -128,9 +128,11 @@ public static partial class Gui
         s_defaults = (TextColor, BoxColor, ButtonColor, FieldColor, FieldTextColor, FontSize, ButtonShape, FieldShape);
         owner.Apply();
         s_frame = owner.PixelRect;
-        Painter.Clip = s_clipOutside.Intersect(Absolute(s_frame));
-        // Scrolled content moves up inside its frame.
-        s_frame = s_frame with { Y = s_frame.Y - owner.Scroll };
+        s_scroll = owner.Scroll;
+        s_pinned = MathF.Min(owner.PinnedTop * Screen.UiScale, s_frame.Height);
+        s_clipPinned = s_clipOutside.Intersect(Absolute(s_frame));
+        s_clipScrolled = s_clipOutside.Intersect(Absolute(s_frame with { Y = s_frame.Y + s_pinned, Height = s_frame.Height - s_pinned }));
+        Painter.Clip = s_clipPinned;
     }
 
     internal static void ExitFrame()
@@ -142,19 +144,22 @@ public static partial class Gui
         (TextColor, BoxColor, ButtonColor, FieldColor, FieldTextColor, FontSize, ButtonShape, FieldShape) = s_defaults;
         s_frameOwner = null;
         s_frame = new Rect(0, 0, Screen.Width, Screen.Height);
+        s_scroll = s_pinned = 0;
     }
 
-    private static float s_contentBottom;
+    private static float s_contentBottom, s_scroll, s_pinned;
+    private static Rect s_clipPinned, s_clipScrolled;
 
-    // A rectangle of the frame, in pixels from the screen's top left.
+    // A rectangle of the frame, in pixels from the screen's top left: moved up by the scroll unless it starts in the pinned band at
+    // the top, and clipped to its part of the frame, which the painter's clip becomes.
     private static Rect Place(Rect topLeft)
     {
-        var placed = new Rect(topLeft.X + s_frame.X, topLeft.Y + s_frame.Y, topLeft.Width, topLeft.Height);
         s_contentBottom = MathF.Max(s_contentBottom, topLeft.Y + topLeft.Height);
-        return placed;
+        if (s_frameOwner is null) return new Rect(topLeft.X + s_frame.X, topLeft.Y + s_frame.Y, topLeft.Width, topLeft.Height);
+        bool pinned = topLeft.Y < s_pinned;
+        Painter.Clip = pinned ? s_clipPinned : s_clipScrolled;
+        return new Rect(topLeft.X + s_frame.X, topLeft.Y + s_frame.Y - (pinned ? 0 : s_scroll), topLeft.Width, topLeft.Height);
     }
-
-    private static Rect Unplace(Rect placed) => new(placed.X - s_frame.X, placed.Y - s_frame.Y, placed.Width, placed.Height);
 
     private static bool Over(Rect screen) => screen.Contains(Input.MousePosition) && Painter.Clip.Contains(Input.MousePosition);
 
@@ -195,10 +200,10 @@ public static partial class Gui
         if (s_depth > 0) s_depth--;
     }
 
-    // The next element's rectangle, placed in screen pixels from the top left, and the group's cursor moved past it.
+    // The next element's rectangle in the frame, and the group's cursor moved past it.
     private static Rect Next(float width, float height, bool peek)
     {
-        if (s_depth == 0) Push(s_frame, horizontal: false);
+        if (s_depth == 0) Push(new Rect(0, 0, s_frame.Width, s_frame.Height), horizontal: false);
         ref var g = ref s_groups[s_depth - 1];
         var at = new Rect(g.X, g.Y, width, height);
         if (peek) return at;
@@ -208,7 +213,7 @@ public static partial class Gui
             g.Tallest = MathF.Max(g.Tallest, height);
         }
         else g.Y += height + Spacing;
-        s_contentBottom = MathF.Max(s_contentBottom, at.Y + height - s_frame.Y);
+        s_contentBottom = MathF.Max(s_contentBottom, at.Y + height);
         return at;
     }
 }
