@@ -32,6 +32,8 @@ public static class GameContent
         Localization.Add("en", DrawLineTexts.English);
         Localization.Add("en", PianoTexts.English);
         Localization.Add("en", HouseAdsTexts.English);
+        Localization.Add("en", DevTexts.English);
+        Localization.Add("zh", DevTexts.Chinese);
         Catalogue.CatalogueAssets.Register();
         Ui.HouseAds.Install();
         VoiceSounds.Register();
@@ -65,5 +67,6 @@ public static class GameContent
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
         Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
         Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
+        Scenes.Register(DevSceneRecipe.Recipe);
     }
 }

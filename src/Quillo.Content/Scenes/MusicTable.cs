@@ -30,6 +30,7 @@ public static class MusicTable
         ("GameTiles", "hub", 0.4f),
         ("GameMath", "hub", 0.3f),
         ("GameMemory", "hub", 0.4f),
+        (DevSceneRecipe.Name, "hub", 0.3f),
     ];
 
     public static SceneBGM[] Create()

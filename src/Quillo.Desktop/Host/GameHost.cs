@@ -139,6 +139,9 @@ public sealed class GameHost : IDisposable
             return;
         }
         Runtime.Frame(seconds);
+        // Typed text arrives only while the system's text input is on, and that is on only while a field has the focus.
+        if (Engine.Ui.TextInput.Active) _window?.StartTextInput();
+        else _window?.StopTextInput();
         long rendering = Runtime.AllocationProbe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
         Render();
         if (Runtime.AllocationProbe is { } drawn) drawn["render"] = drawn.GetValueOrDefault("render") + GC.GetAllocatedBytesForCurrentThread() - rendering;

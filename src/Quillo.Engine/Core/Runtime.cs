@@ -261,7 +261,11 @@ public static class Runtime
                 {
                     case Phase.Update: component.CallUpdate(); break;
                     case Phase.LateUpdate: component.CallLateUpdate(); break;
-                    default: component.CallGui(); break;
+                    default:
+                        Gui.EnterFrame(component);
+                        try { component.CallGui(); }
+                        finally { Gui.ExitFrame(); }
+                        break;
                 }
                 if (AllocationProbe is not null)
                 {

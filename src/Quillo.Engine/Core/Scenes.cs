@@ -9,6 +9,7 @@ public static class Scenes
     private const double BuildBudgetMs = 6;
 
     private static readonly Dictionary<string, SceneRecipe> s_recipes = [];
+    private static readonly List<string> s_buildOrder = [];
     private static readonly Scene s_kept = new("Kept") { IsLive = true };
     private static readonly List<AsyncLoad> s_loading = [];
     private static SceneRecipe? s_pendingDirect;
@@ -22,7 +23,26 @@ public static class Scenes
 
     public static bool Exists(string name) => s_recipes.ContainsKey(name);
 
-    public static void Register(SceneRecipe recipe) => s_recipes[recipe.Name] = recipe;
+    /// <summary>Adds a scene to the build; the first registered has build index 0.</summary>
+    public static void Register(SceneRecipe recipe)
+    {
+        if (!s_recipes.ContainsKey(recipe.Name)) s_buildOrder.Add(recipe.Name);
+        s_recipes[recipe.Name] = recipe;
+    }
+
+    /// <summary>The scene's place in the build, in the order of registration; -1 for a name that is not in it.</summary>
+    public static int BuildIndex(string name) => s_buildOrder.IndexOf(name);
+
+    public static int BuildCount => s_buildOrder.Count;
+
+    /// <summary>Replaces the scene at the end of this frame by the scene at a place in the build.</summary>
+    /// <exception cref="ArgumentException">No scene has that build index.</exception>
+    public static void Load(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= s_buildOrder.Count)
+            throw new ArgumentException($"There is no scene of build index {buildIndex}; the build holds {s_buildOrder.Count}.");
+        Load(s_buildOrder[buildIndex]);
+    }
 
     public static SceneRecipe? Recipe(string name) => s_recipes.GetValueOrDefault(name);
 

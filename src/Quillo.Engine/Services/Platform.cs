@@ -20,6 +20,23 @@ public static class Platform
     public static double Setting(string name, double fallback) =>
         Settings[name] is JsonValue value && value.TryGetValue(out double number) ? number : fallback;
 
+    /// <summary>
+    /// The English name of the language the system's user interface is set to, such as "English" or "Chinese"; "Unknown" when the
+    /// system names none.
+    /// </summary>
+    public static string SystemLanguage
+    {
+        get
+        {
+            var culture = System.Globalization.CultureInfo.CurrentUICulture;
+            while (!culture.IsNeutralCulture && !Equals(culture.Parent, System.Globalization.CultureInfo.InvariantCulture) && culture.Parent != culture) culture = culture.Parent;
+            if (Equals(culture, System.Globalization.CultureInfo.InvariantCulture)) return "Unknown";
+            string name = culture.EnglishName;
+            int bracket = name.IndexOf(" (", StringComparison.Ordinal);
+            return bracket > 0 ? name[..bracket] : name;
+        }
+    }
+
     /// <summary>Where the data folder's files go, under a name that a caller chose.</summary>
     public static string? DataPath(string fileName) => DataFolder is null ? null : Path.Combine(DataFolder, fileName.TrimStart('/'));
 }

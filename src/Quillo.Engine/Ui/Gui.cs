@@ -34,11 +34,28 @@ public static partial class Gui
 
     public static Color ActiveColor { get; set; } = Color.Hex(0xFF7AA8);
 
+    /// <summary>White pictures tinted by the colours above, in place of plain rectangles; null fills rectangles.</summary>
+    public static SpriteArt? ButtonShape { get; set; }
+
+    public static SpriteArt? FieldShape { get; set; }
+
+    public static Color FieldColor { get; set; } = new(0.16f, 0.1f, 0.2f, 0.78f);
+
+    public static Color FieldTextColor { get; set; } = Color.White;
+
+    /// <summary>
+    /// The text colour of labels, shared by every panel and kept from one pass to the next, so that one panel may set it for all;
+    /// null draws labels in <see cref="TextColor"/>.
+    /// </summary>
+    public static Color? LabelColor { get; set; }
+
     /// <summary>True while a GUI text field has the focus; see <see cref="TextInput.Active"/>.</summary>
     public static bool WantsText => s_focus >= 0 && s_focusFrame >= Time.FrameCount - 1;
 
-    /// <summary>A rectangle from the top left turned into one from the bottom left, as the painter takes it.</summary>
-    public static Rect ToScreen(Rect topLeft) => new(topLeft.X, Screen.Height - topLeft.Y - topLeft.Height, topLeft.Width, topLeft.Height);
+    /// <summary>A rectangle from the top left of the panel's frame turned into one from the bottom left of the screen, as the painter takes it.</summary>
+    public static Rect ToScreen(Rect topLeft) => Absolute(Place(topLeft));
+
+    private static Rect Absolute(Rect topLeft) => new(topLeft.X, Screen.Height - topLeft.Y - topLeft.Height, topLeft.Width, topLeft.Height);
 
     /// <summary>A texture stretched over a rectangle from the top left.</summary>
     public static void DrawTexture(Rect topLeft, Texture texture, Color tint) => Painter.Image(texture, ToScreen(topLeft), Rect.Unit, tint);
@@ -46,11 +63,12 @@ public static partial class Gui
     public static void DrawTexture(Rect topLeft, Texture texture) => DrawTexture(topLeft, texture, Color.White);
 
     /// <summary>Text in a rectangle, wrapped to its width.</summary>
-    public static void Label(Rect topLeft, string text, TextAlign align = TextAlign.Left) => DrawText(topLeft, text, align, TextColor);
+    public static void Label(Rect topLeft, string text, TextAlign align = TextAlign.Left) => DrawText(Place(topLeft), text, align, LabelColor ?? TextColor);
 
     public static void Box(Rect topLeft, string? text = null)
     {
-        Painter.Fill(ToScreen(topLeft), BoxColor);
+        topLeft = Place(topLeft);
+        Painter.Fill(Absolute(topLeft), BoxColor);
         if (!string.IsNullOrEmpty(text)) DrawText(topLeft with { Height = FontSize * 1.6f }, text, TextAlign.Center, TextColor);
     }
 
@@ -58,8 +76,9 @@ public static partial class Gui
     public static bool Button(Rect topLeft, string text)
     {
         int id = s_control++;
-        var screen = ToScreen(topLeft);
-        bool over = screen.Contains(Input.MousePosition);
+        topLeft = Place(topLeft);
+        var screen = Absolute(topLeft);
+        bool over = Over(screen);
         if (Input.GetMouseButtonDown(0) && over) s_active = id;
         bool clicked = false;
         if (s_active == id && Input.GetMouseButtonUp(0))
@@ -68,7 +87,7 @@ public static partial class Gui
             s_active = -1;
         }
         var color = s_active == id ? ActiveColor : over && !Input.GetMouseButton(0) ? ButtonColor.Lighter(0.15f) : ButtonColor;
-        Painter.Fill(screen, color);
+        FillShape(screen, color, ButtonShape);
         DrawText(topLeft, text, TextAlign.Center, TextColor);
         return clicked;
     }
@@ -77,10 +96,11 @@ public static partial class Gui
     public static bool RepeatButton(Rect topLeft, string text)
     {
         s_control++;
-        var screen = ToScreen(topLeft);
+        topLeft = Place(topLeft);
+        var screen = Absolute(topLeft);
         bool held = false;
         foreach (var touch in Input.Touches)
-            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled) && screen.Contains(touch.Position)) held = true;
+            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled) && screen.Contains(touch.Position) && Painter.Clip.Contains(touch.Position)) held = true;
         Painter.Fill(screen, held ? ActiveColor : ButtonColor);
         if (text.Length > 0) DrawText(topLeft, text, TextAlign.Center, TextColor);
         return held;
@@ -90,7 +110,7 @@ public static partial class Gui
     {
         int id = s_control++;
         var screen = ToScreen(topLeft);
-        if (Input.GetMouseButtonDown(0) && screen.Contains(Input.MousePosition)) s_active = id;
+        if (Input.GetMouseButtonDown(0) && Over(screen)) s_active = id;
         if (s_active == id)
         {
             if (Input.GetMouseButton(0)) value = min + (max - min) * Maths.InverseLerp(screen.X, screen.X + screen.Width, Input.MousePosition.X);
@@ -111,10 +131,11 @@ public static partial class Gui
     public static string TextField(Rect topLeft, string text, int maxLength = 64)
     {
         int id = s_control++;
-        var screen = ToScreen(topLeft);
+        topLeft = Place(topLeft);
+        var screen = Absolute(topLeft);
         if (Input.GetMouseButtonDown(0))
         {
-            if (screen.Contains(Input.MousePosition)) { s_focus = id; s_caret = text.Length; }
+            if (Over(screen)) { s_focus = id; s_caret = text.Length; }
             else if (s_focus == id) s_focus = -1;
         }
         bool focused = s_focus == id;
@@ -127,18 +148,20 @@ public static partial class Gui
                 if (!char.IsControl(c) && text.Length < maxLength) text = text.Insert(s_caret++, c.ToString());
             if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Escape)) s_focus = -1;
         }
-        Painter.Fill(screen, focused ? ButtonColor.Lighter(0.1f) : BoxColor);
+        FillShape(screen, focused ? FieldColor.Lighter(0.1f) : FieldColor, FieldShape);
+        if (focused && FieldShape is not null) FillShape(screen, ActiveColor.WithAlpha(0.35f), FieldShape);
         var inner = new Rect(topLeft.X + 6, topLeft.Y, topLeft.Width - 12, topLeft.Height);
-        var layout = DrawText(inner, text, TextAlign.Left, TextColor, wrap: false);
+        var layout = DrawText(inner, text, TextAlign.Left, FieldTextColor, wrap: false);
         if (focused && (int)(Time.UnscaledNow * 2) % 2 == 0)
         {
             var caret = layout.CaretAt(s_caret);
             float top = topLeft.Y + (topLeft.Height - layout.LineHeight) / 2;
-            Painter.Fill(ToScreen(new Rect(inner.X + caret.X, top, 2, layout.LineHeight)), ActiveColor);
+            Painter.Fill(Absolute(new Rect(inner.X + caret.X, top, 2, layout.LineHeight)), ActiveColor);
         }
         return text;
     }
 
+    // Takes a rectangle already placed in its frame.
     private static TextLayout DrawText(Rect topLeft, string text, TextAlign align, Color color, bool wrap = true)
     {
         var cached = Text(text);
@@ -151,7 +174,9 @@ public static partial class Gui
         };
         float y = topLeft.Y + MathF.Max(0, (topLeft.Height - cached.Size.Y) / 2);
         var old = Painter.Clip;
-        Painter.Clip = old.Intersect(ToScreen(topLeft));
+        // Words that fit their rectangle keep the clip as it is, so that the labels of one panel draw in one batch.
+        bool fits = cached.Size.X <= topLeft.Width + 0.5f && cached.Size.Y <= topLeft.Height + 0.5f;
+        if (!fits) Painter.Clip = old.Intersect(Absolute(topLeft));
         cached.Draw(Painter, new Vector2(MathF.Round(x), Screen.Height - MathF.Round(y)), Vector2.One, color, Color.Clear);
         Painter.Clip = old;
         return cached;
