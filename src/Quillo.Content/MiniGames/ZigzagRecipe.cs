@@ -69,7 +69,7 @@ public static class ZigzagRecipe
         var car = Car(Burst("Puff", ZigzagArt.Puff, Color.White, Color.Hex(0xF3E6FF, 0), 18, 1.1f));
         car.Transform.Position = new Vector3(0, 0, -2 * (StartStrip - 1) + 1);
         scene.Add(car);
-        var words = new Node("Text") { new Widget(new Vector2(320, 64)), new Label("") { FontSize = 44, Color = Color.White, Effect = TextEffect.Outline }, new ScreenPin { Above = 1.7f } };
+        var words = new Node("Text") { new Widget(new Vector2(320, 64)), new Label("") { FontSize = 44, Color = Theme.Coins, Effect = TextEffect.Outline, EffectColor = Theme.Plum }, new ScreenPin { Above = 1.7f } };
         var message = new Node("LevelMessage") { new Node("Base") { new Canvas { SortOrder = 1 }, words } };
         scene.Add(message);
         var controller = new ZIRGameController
@@ -96,7 +96,7 @@ public static class ZigzagRecipe
         controller.gameisexitCanvas = exitPanel;
         var offer = Kit.Panel("ContinueOffer", "zigzag_offer_title",
             Kit.Label("zigzag_offer_text", width: 330, name: "Text"),
-            Kit.Button("Watch", Style.Primary, controller.ShowRewardedAd, text: "zigzag_watch", icon: Icons.Get(Icons.Play, 64)),
+            Kit.Button("Watch", Style.Primary, controller.ShowRewardedAd, text: "zigzag_watch", icon: Icons.Get(MemoryArt.Video)),
             Kit.Button("NoThanks", Style.Quiet, controller.VedioAdsClose, text: "zigzag_no_thanks")).Hidden();
         controller.adsCanvase = offer;
         controller.videoButton = offer.Find("Card/Buttons/Watch")?.GetComponent<Button>();
@@ -146,7 +146,7 @@ public static class ZigzagRecipe
         var card = result.Root.Find("Card")!;
         var size = card.GetComponent<Widget>()!.Size;
         card.GetComponent<Widget>()!.Size = size + new Vector2(0, Style.PillHeight + 16);
-        card.Add(Kit.Button("Continue", Style.Primary.WithAccent(Theme.Coins), clicked, text: "zigzag_continue", icon: Icons.Get(Icons.Play, 64), width: 250)
+        card.Add(Kit.Button("Continue", Style.Primary, clicked, text: "zigzag_continue", icon: Icons.Get(MemoryArt.Video), width: 250)
             .At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(0.5f, 0)));
     }
 
