@@ -24,6 +24,12 @@ public static class ZigzagRecipe
 
     private static readonly Color Backdrop = Color.Hex(0xCFF3DA);
 
+    // Shared by every piece laid, so that the road and its verges add no new material as they grow.
+    private static readonly Material Tiles = new() { Shading = Shading.Toon };
+    private static readonly Material Outlined = new() { Shading = Shading.Toon, Outline = 0.01f };
+    private static readonly Material CarPaint = new() { Shading = Shading.Toon, Outline = 0.012f };
+    private static readonly Material Shadows = new() { Shading = Shading.Unlit, Blend = Blend.Alpha };
+
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
 
     private static IEnumerable<object?> Build(Scene scene)
@@ -166,12 +172,12 @@ public static class ZigzagRecipe
     private static Node Car(Template puff)
     {
         var mesh = ZigzagArt.Car;
-        var body = new Node("Body") { new MeshRenderer(mesh, new Material { Shading = Shading.Toon, Outline = 0.012f }) };
+        var body = new Node("Body") { new MeshRenderer(mesh, CarPaint) };
         var shadow = Shadow(1.5f);
         shadow.Transform.LocalScale = new Vector3(1.1f, 1, 1.6f);
         var crash = new Template("Crash", () =>
         {
-            var wreck = new Node("Wreck") { new MeshRenderer(mesh, new Material { Shading = Shading.Toon, Outline = 0.012f }), new Tumble { GroundY = -ZigzagArt.TileDepth } };
+            var wreck = new Node("Wreck") { new MeshRenderer(mesh, CarPaint), new Tumble { GroundY = -ZigzagArt.TileDepth } };
             var node = new Node("Crash") { wreck, new ZIRPlaySound { audioList = [ZigzagSounds.Crash] }, new BurstOnStart { Effect = puff } };
             node.Tag = "PLayerCrash";
             return node;
@@ -193,7 +199,7 @@ public static class ZigzagRecipe
     {
         var node = new Node(name)
         {
-            new Node("Tile") { new MeshRenderer(mesh, new Material { Shading = Shading.Toon }), new RiseIntoPlace() },
+            new Node("Tile") { new MeshRenderer(mesh, Tiles), new RiseIntoPlace() },
             new BoxCollider(new Vector3(ZigzagArt.Tile, ZigzagArt.TileDepth, ZigzagArt.Tile), new Vector3(0, -ZigzagArt.TileDepth / 2, 0)),
             new ZIRRemoveAfterDistance(),
         };
@@ -205,7 +211,7 @@ public static class ZigzagRecipe
     private static Template PickUp(string name, Mesh mesh, int points, AudioClip sound, Template sparkle) => new(name, () => new Node(name)
     {
         Shadow(0.6f),
-        new Node("Body") { new MeshRenderer(mesh, new Material { Shading = Shading.Toon, Outline = 0.01f }), new SpinAndBob() },
+        new Node("Body") { new MeshRenderer(mesh, Outlined), new SpinAndBob() },
         new BoxCollider(new Vector3(0.8f, 1, 0.8f), new Vector3(0, 0.5f, 0)) { IsTrigger = true },
         new ZIRBlock { touchFunctions = [new TouchFunction(functionParameter: points)], soundHit = sound, deathEffect = sparkle },
         new ZIRRemoveAfterDistance(),
@@ -222,9 +228,9 @@ public static class ZigzagRecipe
     // Scenery turns about y only and grows a little; a child mesh, when there is one, takes a colour of the list.
     private static Template Scenery(string name, Mesh root, Mesh? child, Color[] colours, float shadow, bool tintRoot = false) => new(name, () =>
     {
-        var node = new Node(name) { new MeshRenderer(root, new Material { Shading = Shading.Toon, Outline = 0.01f }) };
+        var node = new Node(name) { new MeshRenderer(root, Outlined) };
         if (shadow > 0) node.Add(Shadow(shadow));
-        if (child is not null) node.Add(new Node("Colour") { new MeshRenderer(child, new Material { Shading = Shading.Toon, Outline = 0.01f }) });
+        if (child is not null) node.Add(new Node("Colour") { new MeshRenderer(child, Outlined) });
         if (tintRoot) node.GetComponent<MeshRenderer>()!.Tint = Dice.Pick(colours);
         node.Add(new ZIRRandomizeTransform
         {
@@ -241,7 +247,7 @@ public static class ZigzagRecipe
     // A soft shadow on the grass or the road, so wide across; drawn blended, after the solid things.
     private static Node Shadow(float across)
     {
-        var node = new Node("Shadow") { new MeshRenderer(ZigzagArt.Shadow, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha }) };
+        var node = new Node("Shadow") { new MeshRenderer(ZigzagArt.Shadow, Shadows) };
         node.Transform.LocalScale = new Vector3(across, 1, across);
         return node;
     }
