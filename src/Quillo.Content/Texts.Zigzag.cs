@@ -15,9 +15,8 @@ public static class ZigzagTexts
         ["zigzag_offer_text"] = "Watch a short video and your car goes back on the road, right where it left.",
         ["zigzag_watch"] = "Watch",
         ["zigzag_no_thanks"] = "No thanks",
-        ["zigzag_go"] = "Let's go!",
-        ["zigzag_faster"] = "Faster!",
-        ["zigzag_speed_up"] = "Speed up!",
+        ["zigzag_go"] = "Go, go, go!",
+        ["zigzag_vroom"] = "Vroom vroom!",
         ["zigzag_zoom"] = "Zoom zoom!",
         ["zigzag_wow"] = "Wheee!",
     };

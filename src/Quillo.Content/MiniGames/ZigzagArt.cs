@@ -29,6 +29,13 @@ public static class ZigzagArt
 
     public static readonly Color[] Pebbles = [Color.Hex(0xD9D0E6), Color.Hex(0xE8DCD2), Color.Hex(0xCFDCE3)];
 
+    /// <summary>Builds the meshes on another thread, so that the runner's first visit builds its scene within a frame's budget.</summary>
+    public static Task Warm() => Task.Run(() =>
+    {
+        foreach (var mesh in new Func<Mesh>[] { () => Straight, () => Turn, () => Car, () => Trunk, () => Crown, () => Pine, () => TuftLeaves, () => TuftPetals, () => Rocks, () => Gem, () => Coin, () => Star, () => Shadow, () => Ground(90) })
+            _ = mesh();
+    });
+
     /// <summary>A straight piece: cream on top with a dashed white centre line along its length (local z), pink down its sides.</summary>
     public static Mesh Straight => Keep("straight", () =>
     {

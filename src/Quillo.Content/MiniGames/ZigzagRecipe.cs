@@ -88,7 +88,7 @@ public static class ZigzagRecipe
             roadStraight = straight,
             roadTurn = turn,
             itemDrops = [new ItemDrop(gem, 3), new ItemDrop(coin, 2), new ItemDrop(star, 1), new ItemDrop(null, 3)],
-            levelUpMessages = [.. new[] { "zigzag_faster", "zigzag_speed_up", "zigzag_zoom", "zigzag_wow" }.Select(term => Localization.Get(term))],
+            levelUpMessages = [.. new[] { "zigzag_go", "zigzag_vroom", "zigzag_zoom", "zigzag_wow" }.Select(term => Localization.Get(term))],
             messageObject = message,
             soundLevelUp = ZigzagSounds.LevelUp,
             soundGameOver = ZigzagSounds.GameOver,
@@ -125,11 +125,8 @@ public static class ZigzagRecipe
         controller.canvesgame = tapArea;
         var prompt = StartPrompt(controller.Unpause);
         controller.pauseCanvas = prompt;
-        controller.LevelUpShown += text =>
-        {
-            if (text.Length == 0) words.GetComponent<Label>()!.Text = Localization.Get("zigzag_go");
-            words.GetComponent<ScreenPin>()!.Pop();
-        };
+        // The same words greet the run and cheer each new speed: they spring up over the car.
+        controller.LevelUpShown += _ => words.GetComponent<ScreenPin>()!.Pop();
         controller.RunEnded += () => MiniGameKit.ShowResult(result, "zigzag_crashed", controller.score, controller.highScore, controller.coin);
         var game = new Node("GameController") { controller, sounds };
         game.Tag = "GameController";
