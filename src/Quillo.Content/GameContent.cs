@@ -26,6 +26,7 @@ public static class GameContent
         Localization.Add("en", MiniGameTexts.English);
         Localization.Add("en", TilesTexts.English);
         Localization.Add("en", BreakoutTexts.English);
+        Localization.Add("en", ZigzagTexts.English);
         Localization.Add("en", HubTexts.English);
         Localization.Add("en", GameMathTexts.English);
         Localization.Add("en", MemoryTexts.English);
@@ -67,6 +68,7 @@ public static class GameContent
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
         Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
         Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
+        Scenes.Register(MiniGames.ZigzagRecipe.Recipe);
         Scenes.Register(DevSceneRecipe.Recipe);
     }
 }

@@ -31,6 +31,8 @@ public static class HubRecipe
     private static IEnumerable<object?> Build(Scene scene)
     {
         var picture = HubArt.Playroom1080;
+        // The runner's meshes are many small shapes: made while the player chooses a game.
+        _ = ZigzagArt.Warm();
         var relay = new LittleGameSelectorUI();
         var loading = new Node("LoadBackdrop")
         {

@@ -182,7 +182,10 @@ public sealed class Node : IEnumerable<Node>
                     yield return component;
     }
 
-    /// <summary>Calls a method by name on every component of this node that has one; a missing method is no fault.</summary>
+    /// <summary>
+    /// Calls a method by name on every component of this node that has one; a missing method is no fault. A number arrives as the
+    /// number type the method takes (100.0 reaches an int parameter as 100).
+    /// </summary>
     public void Send(string method, object? argument = null)
     {
         foreach (var component in Components.ToArray())
@@ -190,8 +193,15 @@ public sealed class Node : IEnumerable<Node>
             var info = component.GetType().GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
             if (info is null) continue;
             var parameters = info.GetParameters();
-            Runtime.Guard(component, () => info.Invoke(component, parameters.Length == 0 ? null : [argument]));
+            Runtime.Guard(component, () => info.Invoke(component, parameters.Length == 0 ? null : [Fit(argument, parameters[0].ParameterType)]));
         }
+    }
+
+    private static object? Fit(object? argument, Type wanted)
+    {
+        if (argument is null || wanted.IsInstanceOfType(argument)) return argument;
+        if (argument is IConvertible && wanted.IsPrimitive) return Convert.ChangeType(argument, wanted, System.Globalization.CultureInfo.InvariantCulture);
+        return argument;
     }
 
     public override string ToString() => Name;

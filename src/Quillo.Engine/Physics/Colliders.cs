@@ -10,7 +10,8 @@ public abstract class Collider : Component
 {
     private static readonly List<Collider> s_enabled = [];
 
-    internal static IReadOnlyList<Collider> AllEnabled => s_enabled;
+    // The list itself, not an interface: a loop over it every frame then allocates no enumerator.
+    internal static List<Collider> AllEnabled => s_enabled;
 
     /// <summary>Reports overlaps instead of blocking; rays still hit it unless told not to.</summary>
     public bool IsTrigger { get; set; }

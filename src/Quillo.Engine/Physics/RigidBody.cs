@@ -211,9 +211,10 @@ public sealed class RigidBody : Component
         bool insideX = from.X > min.X && from.X < max.X, insideZ = from.Z > min.Z && from.Z < max.Z;
         if (insideX && insideZ)
         {
-            float[] depth = [from.X - min.X, max.X - from.X, from.Z - min.Z, max.Z - from.Z];
-            int face = Array.IndexOf(depth, depth.Min());
-            normal = face switch { 0 => -Vector3.UnitX, 1 => Vector3.UnitX, 2 => -Vector3.UnitZ, _ => Vector3.UnitZ };
+            // The nearest face, first of equals in the order −x, +x, −z, +z; a body resting inside a trigger meets this every step.
+            float toLeft = from.X - min.X, toRight = max.X - from.X, toBack = from.Z - min.Z, toFront = max.Z - from.Z;
+            float least = MathF.Min(MathF.Min(toLeft, toRight), MathF.Min(toBack, toFront));
+            normal = least == toLeft ? -Vector3.UnitX : least == toRight ? Vector3.UnitX : least == toBack ? -Vector3.UnitZ : Vector3.UnitZ;
             return Vector3.Dot(move, normal) < 0;
         }
         float near = 0, far = 1;
