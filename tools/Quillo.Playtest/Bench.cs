@@ -97,7 +97,7 @@ internal static class Bench
             }
             for (int i = 0; i < SettleFrames; i++) host.Step(Player.FrameSeconds);
             long after = Resident();
-            Console.Error.WriteLine($"resident memory after 200 more scene changes: {after} MB");
+            Console.Error.WriteLine($"resident memory after 200 more scene changes: {after} MB ({MemoryParts()})");
             if (after > resident + 32) failures.Add($"memory grew by {after - resident} MB over 200 scene changes");
             resident = Math.Max(resident, after);
         }

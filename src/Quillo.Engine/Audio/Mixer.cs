@@ -54,6 +54,19 @@ public sealed class Mixer
         return voice;
     }
 
+    // Set at the first mix: until something pulls the sound, a disposed voice has no fade to finish and leaves at once.
+    private bool _mixing;
+
+    /// <summary>Takes a disposed voice off at once when nothing mixes (no sound device), since no mix would ever sweep it. Under the gate.</summary>
+    internal void RemoveUnmixed(Voice voice)
+    {
+        if (_mixing) return;
+        int i = Array.IndexOf(_voices, voice, 0, _count);
+        if (i < 0) return;
+        _voices[i] = _voices[--_count];
+        _voices[_count] = null!;
+    }
+
     /// <summary>Voices on the mixer, the ones still fading out after disposal included.</summary>
     public int VoiceCount
     {
@@ -70,6 +83,7 @@ public sealed class Mixer
         int count;
         lock (Gate)
         {
+            _mixing = true;
             for (int i = 0; i < _count; i++)
             {
                 var voice = _voices[i];
@@ -97,6 +111,8 @@ public sealed class Mixer
         {
             for (int i = 0; i < count; i++) render[i].Publish();
         }
+        // Or a voice long gone, with its clip, stays held here until the mixer is next this busy.
+        Array.Clear(render, 0, count);
     }
 
     private void SetMasterTarget(float target)

@@ -183,6 +183,7 @@ public sealed class Voice : IDisposable
         {
             _state = VoiceState.Stopped;
             Removed = true;
+            _mixer.RemoveUnmixed(this);
         }
     }
 

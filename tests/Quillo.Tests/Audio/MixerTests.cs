@@ -143,6 +143,24 @@ public class MixerTests
         Assert.Equal(change is "stop" or "pause" or "dispose", !voice.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_disposed_voice_leaves_at_once_when_nothing_mixes_and_after_its_fade_when_a_device_pulls(bool pulled, int countAfterDispose)
+    {
+        // A game with no sound device never mixes: its scenes' voices, and the songs they hold, must not pile up.
+        var mixer = new Mixer();
+        if (pulled) Pull(mixer, 256);
+        var voice = mixer.CreateVoice(Constant(0.6f, 48000));
+        voice.Play();
+        if (pulled) Pull(mixer, 256);
+        voice.Dispose();
+        Assert.Equal(countAfterDispose, mixer.VoiceCount);
+        Pull(mixer, 4 * Ramp);
+        Pull(mixer, 256);
+        Assert.Equal(0, mixer.VoiceCount);
+    }
+
     [Fact]
     public void Pause_keeps_the_place_and_stop_rewinds()
     {
