@@ -95,12 +95,12 @@ public static class BreakoutRecipe
         manager.win_best_score = result.Best;
         var exitPanel = MiniGameKit.ExitPanel(manager.ButtonYes, manager.ButtonNo);
         manager._objissure = exitPanel;
-        var score = Counter("Score", "breakout_score", null);
-        var best = Counter("Best", "breakout_best", null);
-        var coins = Counter("Coins", "breakout_coins", Icons.Get(Icons.Coin, 64));
-        manager.label_score = Value(score);
-        manager.label_best_score = Value(best);
-        manager.label_coin = Value(coins);
+        var score = MiniGameKit.Counter("Score", "breakout_score", null);
+        var best = MiniGameKit.Counter("Best", "breakout_best", null);
+        var coins = MiniGameKit.Counter("Coins", "breakout_coins", Icons.Get(Icons.Coin, 64));
+        manager.label_score = MiniGameKit.CounterValue(score);
+        manager.label_best_score = MiniGameKit.CounterValue(best);
+        manager.label_coin = MiniGameKit.CounterValue(coins);
         var feedback = new Node("Feedback") { new Widget(new Vector2(420, 40)), new Label("") { FontSize = 28, Color = Theme.Plum } };
         manager.FeedbackText = feedback.GetComponent<Label>();
         var card = Kit.Card("FeedbackCard", new Vector2(380, 54), feedback);
@@ -282,18 +282,6 @@ public static class BreakoutRecipe
         _ = new Node("Sparkles") { stars };
         return stars;
     }
-
-    private static Node Counter(string name, string caption, Texture? icon)
-    {
-        var words = Kit.Label(caption, 16, color: Theme.PlumSoft, name: "Caption").At(0.5f, 1, 0, -7);
-        var value = new Node("Value") { new Widget(new Vector2(icon is null ? 92 : 66, 34)), new Label("0") { FontSize = 26, Color = Theme.Plum } }
-            .At(0.5f, 0, icon is null ? 0 : 13, 7);
-        var card = Kit.Card(name, new Vector2(100, 70), words, value);
-        if (icon is not null) card.Add(Kit.Icon("Icon", icon, 24).At(new Vector2(0, 0), new Vector2(20, 24), new Vector2(0.5f)));
-        return card;
-    }
-
-    private static Label Value(Node counter) => counter.Find("Value")!.GetComponent<Label>()!;
 }
 
 /// <summary>The "Woggle" of a hit block: a quick squash and sway that dies away.</summary>
