@@ -70,7 +70,13 @@ public static class GuitarSong
 
     private static readonly Lazy<Song> s_song = new(() => Quillo.Content.Score.Parse(Score, "strawberry-skies"));
 
-    private static readonly Lazy<Task<AudioClip>> s_clip = new(() => Task.Run(() => SongRenderer.RenderOnce(s_song.Value)));
+    private static readonly Lazy<Task<AudioClip>> s_clip = new(() => Task.Run(() =>
+    {
+        var clip = SongRenderer.RenderOnce(s_song.Value);
+        // Rendering needs several times the finished clip in scratch buffers: give that memory back to the system.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return clip;
+    }));
 
     public static Song Parsed => s_song.Value;
 
