@@ -65,7 +65,13 @@ public static class GuitarRecipe
         countIn.Add(new BadgeWhileSaying { Words = words.GetComponent<Label>()! });
         game.guiTextObject = words;
         var buttons = guitar.GetComponentsInChildren<StringButton>(includeHidden: true).ToArray();
-        game.Struck += s => buttons[s].Sparks?.Burst(14);
+        var cheer = girl.GetComponent<GirlAnimationControl>()!;
+        game.Struck += s =>
+        {
+            buttons[s].Sparks?.Burst(14);
+            // She hops for every twenty-five in a row.
+            if (game.Streak % 25 == 0) cheer.PLayWin();
+        };
 
         var play = PlayPanel(menu.PlayStartGame);
         var exit = MiniGameKit.ExitPanel(menu.ButtonYes, menu.ButtonNo);
@@ -73,7 +79,6 @@ public static class GuitarRecipe
         menu.play_panel = play.Root;
         menu.isexit_panel = exit;
         menu.finished_panel = result.Root;
-        var cheer = girl.GetComponent<GirlAnimationControl>()!;
         menu.Finished += (points, top, paid) =>
         {
             MiniGameKit.ShowResult(result, "guitar_done", points, top, paid);
@@ -109,14 +114,13 @@ public static class GuitarRecipe
             SpeedMax = 5,
             Spread = 40,
             Gravity = new Vector3(0, -7, 0),
-            SizeMin = 0.16f,
-            SizeMax = 0.3f,
+            SizeMin = 0.2f,
+            SizeMax = 0.36f,
             EndSize = 0.2f,
             SpinSpeed = 300,
-            StartColor = Color.Lerp(colour, Color.White, 0.5f),
+            StartColor = Color.White,
             EndColor = colour.WithAlpha(0),
             Texture = Icons.Get(GameTilesArt.Star, 64),
-            Blend = Blend.Additive,
         };
         var light = new Node("Light") { new MeshRenderer(GuitarArt.Flat, new Material { Texture = GuitarArt.Glow, Blend = Blend.Additive, Order = 2 }) }.Placed(new Vector3(0, 0.08f, 0));
         light.Transform.LocalScale = new Vector3(1.5f, 1, 1.5f);

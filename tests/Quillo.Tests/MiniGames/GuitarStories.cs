@@ -100,6 +100,7 @@ public sealed class GuitarStories
         var toLift = new List<int>();
         float worst = 0;
         bool paused = false, shotPlaying = false;
+        int strip = 0;
         float bpm = song.Song.BeatsPerMinute, beatsPerFrame = bpm / 60 / 60;
         while (!game.IsSettled)
         {
@@ -126,11 +127,9 @@ public sealed class GuitarStories
             Frame();
             if (song.IsPlaying() && song.IsAudioHeard && song.SmoothAudioTime > 0)
                 worst = MathF.Max(worst, MathF.Abs(song.SmoothAudioTime - song.AudioTime));
-            if (!shotPlaying && game.NumNotesHit >= 12 && holdsUntil.Any(h => h is not null))
-            {
-                shotPlaying = true;
-                Shot("guitar-2-playing");
-            }
+            // Three pictures a tenth of a second apart while a long note is held.
+            if (!shotPlaying && game.NumNotesHit >= 12 && holdsUntil.Any(h => h is not null)) shotPlaying = true;
+            if (shotPlaying && strip < 3 && player.Frames % 6 == 0) Shot("guitar-2-playing-" + strip++);
             // Half way, a pause: the exit question, a moment's thought, and back to the song where it was.
             if (!paused && next > notes.Count / 2 && holdsUntil.All(h => h is null) && toLift.Count == 0)
             {

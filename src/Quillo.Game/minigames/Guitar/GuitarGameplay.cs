@@ -101,6 +101,7 @@ public sealed class GuitarGameplay : Component
         if (bestscore_finished_label is not null) bestscore_finished_label.Text = best;
         if (_countLabel is not null) _countLabel.Text = "";
         UpdateGuiScore();
+        UpdateGuiMultiplier();
     }
 
     protected override void OnDestroy()
