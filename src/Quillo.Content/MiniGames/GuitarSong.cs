@@ -21,7 +21,7 @@ public static class GuitarSong
         key G
         form I A B A B C B O
 
-        track guitar guitar volume 1.0 pan 0.1 reverb 0.25 octave 4
+        track guitar guitar volume 2.0 pan 0.1 reverb 0.25 octave 4
         I: v70 r1 | r1 | g2 b2 | d'4 r4 [b d']4 r4 |
         A: v76
            g8 g8 b8 d'8 r8 d'8 b4 | a8 a8 f8 a8 d'4 a4 | b8 b8 g8 b8 e'4 d'8 b8 | c'4 e'4 g'2 |
@@ -34,7 +34,7 @@ public static class GuitarSong
            e'8 f'8 g'8 e'8 b4 e'4 | e'8 f'8 g'8 e'8 c'4 g'4 | a'4 g'8 e'8 c'4 e'4 | d'2 [f' a']2 |
         O: v78 e'4 d'4 c'4 e'4 | d'4 c'4 b4 a4 | [b g']1 | r1 |
 
-        track stabs piano volume 0.3 pan -0.25 reverb 0.2 octave 4
+        track stabs piano volume 0.24 pan -0.25 reverb 0.2 octave 4
         I: v46 (r4 [d g b]4)2 | (r4 [d f a]4)2 | (r4 [e g b]4)2 | (r4 [e g c']4)2 |
         A: v52 (r8 [d g b]8)4 | (r8 [d f a]8)4 | (r8 [e g b]8)4 | (r8 [e g c']8)4 | (r8 [d g b]8)4 | (r8 [d f a]8)4 | (r8 [e g c']8)4 | (r8 [d f a]8)4 |
         B: v52 (r8 [e g c']8)4 | (r8 [d g b]8)4 | (r8 [d f a]8)4 | (r8 [e g b]8)4 | (r8 [e g c']8)4 | (r8 [d g b]8)4 | (r8 [d f a]8)4 | (r8 [d g b]8)4 |
@@ -46,7 +46,7 @@ public static class GuitarSong
         C: v44 [e g b]1 | [e g c']1 | [d g b]1 | [d f a]1 | [e g b]1 | [e g c']1 | [e a c']1 | [d f a]1 |
         O: v44 [e g c']1 | [d f a]1 | [d g b]1 | [d g b]1 |
 
-        track bass bass volume 0.75 reverb 0.1 octave 3
+        track bass bass volume 0.65 reverb 0.1 octave 3
         I: l8 v70 g,2 r2 | d2 r2 | (e, e)4 | (c c')4 |
         A: l8 v72 (g, g)4 | (d d')4 | (e, e)4 | (c c')4 | (g, g)4 | (d d')4 | (c c')4 | (d d')4 |
         B: l8 v72 (c c')4 | (g, g)4 | (d d')4 | (e, e)4 | (c c')4 | (g, g)4 | (d d')4 | (g, g)4 |
