@@ -12,7 +12,8 @@ namespace Quillo.Tests.MiniGames;
 /// The guitar game from the game corner's tile. A player who asks to leave during the count-in and says no finds the count-in held
 /// and the song not started; then an automatic player strikes every note through the keys, holding the long ones and pausing once
 /// half way, while the chart keeps within 30 ms of the mixer's play position; the coins are paid once, exactly one for each hit from
-/// the fifth on. Without a sound device the song still runs to its end. A key held down is one press, whatever the mouse does.
+/// the fifth on. Without a sound device the song still runs to its end; played again and left during the count-in, it never starts.
+/// A key held down is one press, whatever the mouse does.
 /// </summary>
 [Collection(Quillo.Tests.Ui.UiCollection.Name)]
 public sealed class GuitarStories
@@ -217,6 +218,19 @@ public sealed class GuitarStories
         Assert.True(player.Find("ResultPanel").ActiveInHierarchy);
         Assert.Equal(coins, DALPetExp.GetCoinCount());
         Assert.True(menu.finished_panel!.ActiveSelf);
+
+        // Again, and this time "yes" to leaving during the count-in: the round is settled there, and its "Go" never comes.
+        player.Tap("Again");
+        player.WaitUntil(() => Node.FindComponent<GuitarGameplay>() is { } fresh && fresh != game, timeoutSeconds: 5, what: "the scene again").Wait(seconds: 0.5f);
+        game = Node.FindComponent<GuitarGameplay>()!;
+        menu = Node.FindComponent<MainMenu>()!;
+        player.Tap("Play").Wait(seconds: 0.5f);
+        player.Key(Key.Escape).Tap("Yes");
+        Assert.True(game.IsSettled);
+        player.Wait(seconds: 5);
+        Assert.False(game.Player!.IsPlaying(), "The count-in went on to start the song after the round was settled.");
+        Assert.True(menu.finished_panel!.ActiveSelf);
+        Assert.Equal(coins, DALPetExp.GetCoinCount());
         Assert.Equal(0, Runtime.ErrorCount);
     }
 }
