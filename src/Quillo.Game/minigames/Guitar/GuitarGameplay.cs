@@ -452,7 +452,7 @@ public sealed class GuitarGameplay : Component
 
     public float GetNeckMoveOffset() => Time.DeltaTime * BeatsPerMinute / 360;
 
-    // ---- Helpers ----
+    // ---- Small pieces ----
 
     private enum NoteState : byte
     {
