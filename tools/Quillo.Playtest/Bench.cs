@@ -8,9 +8,23 @@ internal static class Bench
     private const int SettleFrames = 90;
     private const int MeasuredFrames = 300;
 
-    public static int Run(string[] scenes)
+    /// <summary>
+    /// Arguments: <c>--sound</c> plays through the sound card as the shipped game does (the disk driver where there is none);
+    /// <c>--press NAME</c> taps that node once a scene has settled, such as a game's play button, and measures what follows.
+    /// The rest are scene names.
+    /// </summary>
+    public static int Run(string[] args)
     {
-        using var player = Player.Start();
+        bool sound = args.Contains("--sound");
+        int press = Array.IndexOf(args, "--press");
+        string? pressed = press >= 0 && press + 1 < args.Length ? args[press + 1] : null;
+        var scenes = Verbs.ChooseScenes([.. args.Where((a, i) => a != "--sound" && i != press && (press < 0 || i != press + 1))]);
+        return Run(scenes, sound, pressed);
+    }
+
+    private static int Run(string[] scenes, bool sound, string? pressed)
+    {
+        using var player = Player.Start(sound: sound);
         // Let start-up finish its work behind the loading bar, as a player would, closing the start screen's ad.
         for (int i = 0; i < 5; i++)
         {
@@ -44,6 +58,12 @@ internal static class Bench
             double load = Scenes.LastBuildMs + Scenes.LastCollectMs;
             // A scene that moves on by itself, such as the start screen, is measured for as long as it stays.
             for (int i = 0; i < SettleFrames && Scenes.Current.Name == scene && !Scenes.IsLoading; i++) host.Step(Player.FrameSeconds);
+            if (pressed is not null && Node.FindByName(pressed) is not null)
+            {
+                player.Tap(pressed);
+                // What the press starts (a count-in, say) runs its course before the measure.
+                for (int i = 0; i < 3 * SettleFrames && Scenes.Current.Name == scene; i++) host.Step(Player.FrameSeconds);
+            }
             double logic = 0;
             int measured = 0, held = 0;
             trace?.Report("(before " + scene + ")");

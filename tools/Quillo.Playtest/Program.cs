@@ -5,7 +5,7 @@ const string usage = """
     Usage: playtest scenes
            playtest shots DIR [SCENE...]
            playtest play FILE
-           playtest bench [SCENE...]
+           playtest bench [--sound] [--press NAME] [SCENE...]
            playtest monkey --seed N --minutes M
     """;
 
@@ -23,7 +23,7 @@ try
         "scenes" => Verbs.ListScenes(),
         "shots" when args.Length >= 2 => Verbs.Shots(args[1], Verbs.ChooseScenes(args[2..])),
         "play" when args.Length == 2 => Script.Play(File.ReadAllText(args[1]), Path.GetDirectoryName(Path.GetFullPath(args[1]))!),
-        "bench" => Bench.Run(Verbs.ChooseScenes(args[1..])),
+        "bench" => Bench.Run(args[1..]),
         "monkey" => Monkey.Run(args[1..]),
         "soak-saves" when args.Length == 2 => SaveSoak.Run(args[1]),
         _ => Usage(),

@@ -52,6 +52,20 @@ public static class MiniGameKit
         panel.Root.SetActive(true);
     }
 
+    /// <summary>A small card with a caption over a number, and an optional icon beside the number, for a game's top bar.</summary>
+    public static Node Counter(string name, string caption, Texture? icon)
+    {
+        var words = Kit.Label(caption, 16, color: Theme.PlumSoft, name: "Caption").At(0.5f, 1, 0, -7);
+        var value = new Node("Value") { new Widget(new Vector2(icon is null ? 92 : 66, 34)), new Label("0") { FontSize = 26, Color = Theme.Plum } }
+            .At(0.5f, 0, icon is null ? 0 : 13, 7);
+        var card = Kit.Card(name, new Vector2(100, 70), words, value);
+        if (icon is not null) card.Add(Kit.Icon("Icon", icon, 24).At(new Vector2(0, 0), new Vector2(20, 24), new Vector2(0.5f)));
+        return card;
+    }
+
+    /// <summary>The number's label of a <see cref="Counter"/>.</summary>
+    public static Label CounterValue(Node counter) => counter.Find("Value")!.GetComponent<Label>()!;
+
     /// <summary>
     /// The girl in her outfit, standing at a point and turned by a yaw, with <see cref="GirlAnimationControl"/> for her cheers and
     /// winces. Her room controller dresses her and then rests, so that only the game's triggers move her.

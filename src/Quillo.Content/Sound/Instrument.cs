@@ -26,6 +26,7 @@ public static class Instruments
         ["musicbox"] = Partials.MusicBox,
         ["bell"] = Partials.Celesta,
         ["pluck"] = new Pluck(),
+        ["guitar"] = new Guitar(),
         ["pad"] = new Pad(),
         ["bass"] = new Bass(),
         ["flute"] = new Flute(),

@@ -1,8 +1,14 @@
 namespace Quillo.Content;
 
-/// <summary>Turns a song into a stereo clip exactly one loop long, that joins its own start without a seam.</summary>
+/// <summary>
+/// Turns a song into a stereo clip: exactly one loop long, joining its own start without a seam, or played once through and let ring
+/// out at its end.
+/// </summary>
 public static class SongRenderer
 {
+    // Seconds the room goes on sounding after the last note of a song played once.
+    private const float RingOut = 1.5f;
+
     // Loudness all songs are brought to, with a peak ceiling below full scale (-1.6 dBFS) taking precedence.
     private const float TargetRms = 0.16f, PeakCeiling = 0.83f;
 
@@ -10,32 +16,68 @@ public static class SongRenderer
     {
         double samplesPerBeat = song.SecondsPerBeat * Synth.Rate;
         int loop = (int)Math.Round(song.LengthBeats * samplesPerBeat);
-        var tracks = new float[song.Tracks.Count][];
-        Parallel.For(0, song.Tracks.Count, t => tracks[t] = RenderTrack(song.Tracks[t], samplesPerBeat, loop));
-
-        var mix = new float[loop * 2];
-        var send = new float[loop * 2];
-        for (int t = 0; t < tracks.Length; t++)
-        {
-            var track = song.Tracks[t];
-            float left = track.Volume * MathF.Sqrt(1 - track.Pan), right = track.Volume * MathF.Sqrt(1 + track.Pan);
-            var samples = tracks[t];
-            for (int i = 0; i < loop; i++)
-            {
-                float l = samples[i] * left, r = samples[i] * right;
-                mix[2 * i] += l;
-                mix[2 * i + 1] += r;
-                send[2 * i] += l * track.Reverb;
-                send[2 * i + 1] += r * track.Reverb;
-            }
-        }
-        AddRoom(mix, send, loop);
+        var (mix, send) = MixTracks(song, samplesPerBeat, loop, fold: true);
+        AddRoom(mix, send, loop, warm: true);
         Normalise(mix);
         return AudioClip.From16Bit(song.Name, mix, channels: 2);
     }
 
-    /// <summary>One track in mono, its notes' tails past the loop's end folded back onto its start.</summary>
-    private static float[] RenderTrack(SongTrack track, double samplesPerBeat, int loop)
+    /// <summary>
+    /// The song once through, from its first beat, with the notes' tails and the room's echoes after its last; beat b of the song
+    /// lies exactly b × 60 / tempo seconds into the clip.
+    /// </summary>
+    public static AudioClip RenderOnce(Song song)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        double samplesPerBeat = song.SecondsPerBeat * Synth.Rate;
+        int length = (int)Math.Round(song.LengthBeats * samplesPerBeat) + Synth.Samples(RingOut);
+        var (mix, send) = MixTracks(song, samplesPerBeat, length, fold: false);
+        AddRoom(mix, send, length, warm: false);
+        Normalise(mix);
+        // The last echoes fade to nothing, so the clip ends in silence.
+        float fadeSeconds = RingOut * 0.6f;
+        int fade = Synth.Samples(fadeSeconds);
+        for (int i = 0; i < fade; i++)
+        {
+            float k = Synth.Release(i * Synth.Dt, fadeSeconds);
+            int at = length - fade + i;
+            mix[2 * at] *= k;
+            mix[2 * at + 1] *= k;
+        }
+        return AudioClip.From16Bit(song.Name, mix, channels: 2);
+    }
+
+    // Two tracks at a time, added in the score's order so that a song renders the same every time: each track's own buffer is as
+    // long as the whole song, and a long song has several.
+    private static (float[] Mix, float[] Send) MixTracks(Song song, double samplesPerBeat, int length, bool fold)
+    {
+        var mix = new float[length * 2];
+        var send = new float[length * 2];
+        for (int first = 0; first < song.Tracks.Count; first += 2)
+        {
+            int count = Math.Min(2, song.Tracks.Count - first);
+            var rendered = new float[count][];
+            Parallel.For(0, count, k => rendered[k] = RenderTrack(song.Tracks[first + k], samplesPerBeat, length, fold));
+            for (int k = 0; k < count; k++)
+            {
+                var track = song.Tracks[first + k];
+                var samples = rendered[k];
+                float left = track.Volume * MathF.Sqrt(1 - track.Pan), right = track.Volume * MathF.Sqrt(1 + track.Pan);
+                for (int i = 0; i < length; i++)
+                {
+                    float l = samples[i] * left, r = samples[i] * right;
+                    mix[2 * i] += l;
+                    mix[2 * i + 1] += r;
+                    send[2 * i] += l * track.Reverb;
+                    send[2 * i + 1] += r * track.Reverb;
+                }
+            }
+        }
+        return (mix, send);
+    }
+
+    /// <summary>One track in mono; when folded, its notes' tails past the loop's end wrap back onto its start, else they are cut there.</summary>
+    private static float[] RenderTrack(SongTrack track, double samplesPerBeat, int loop, bool fold)
     {
         var instrument = Instruments.Get(track.Instrument);
         int tail = Synth.Samples(instrument.Tail) + 1;
@@ -48,7 +90,9 @@ public static class SongRenderer
             instrument.Play(buffer.AsSpan(start), note.Key, end - start, note.Velocity);
         }
         var folded = new float[loop];
-        for (int i = 0; i < buffer.Length; i++) folded[i % loop] += buffer[i];
+        if (fold)
+            for (int i = 0; i < buffer.Length; i++) folded[i % loop] += buffer[i];
+        else Array.Copy(buffer, folded, loop);
         return folded;
     }
 
@@ -56,11 +100,11 @@ public static class SongRenderer
     /// The room hears the loop once before it is recorded, so that the echoes of the end are already there at the start;
     /// the wet sound is then as endless as the dry.
     /// </summary>
-    private static void AddRoom(float[] mix, float[] send, int loop)
+    private static void AddRoom(float[] mix, float[] send, int loop, bool warm)
     {
         var room = new Room();
-        int warm = Math.Min(loop, Synth.Samples(4));
-        for (int i = loop - warm; i < loop; i++) room.Process(send[2 * i], send[2 * i + 1]);
+        int before = warm ? Math.Min(loop, Synth.Samples(4)) : 0;
+        for (int i = loop - before; i < loop; i++) room.Process(send[2 * i], send[2 * i + 1]);
         for (int i = 0; i < loop; i++)
         {
             var (l, r) = room.Process(send[2 * i], send[2 * i + 1]);
