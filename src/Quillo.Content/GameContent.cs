@@ -31,6 +31,7 @@ public static class GameContent
         Localization.Add("en", MemoryTexts.English);
         Localization.Add("en", DrawLineTexts.English);
         Localization.Add("en", PianoTexts.English);
+        Localization.Add("en", PhotoTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -63,5 +64,6 @@ public static class GameContent
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
         Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
         Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
+        Scenes.Register(PhotoRecipe.Recipe);
     }
 }
