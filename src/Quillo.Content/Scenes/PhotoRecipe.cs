@@ -53,10 +53,7 @@ public static class PhotoRecipe
         girl.Transform.LocalScale = PetTouchControl.START_SCALE;
         girl.Add(new AudioSource());
         girl.Add(new ZorvAniController());
-        // Her dress and middle take a drag too, not only the head, hand and shoes; a tap there plays nothing.
-        var body = new Node("HS_body") { new BoxCollider(new Vector3(0.44f, 0.62f, 0.34f), new Vector3(0, 0.66f, 0)), new TouchSpot() };
-        body.Layer = Layers.Index(PetTouchControl.GIRL_LAYER);
-        girl.Add(body);
+        girl.Add(new BodySpot());
         scene.Add(girl);
         // The cover reveals the scene in white and flashes as a photo is taken.
         scene.Add(new Node("SleepSceneModifier") { new FadeIn { Duration = 0.6f, AutoDestroy = false, BaseColor = Color.White } });
@@ -99,10 +96,24 @@ public static class PhotoRecipe
             Kit.Button("Save", Style.Primary, cameras.Save, text: "photo_save"),
             Kit.Button("Share", Style.Quiet, cameras.Share, text: "photo_share"),
             Kit.Button("Delete", Style.Quiet, cameras.Deleat, text: "photo_delete")).Hidden();
-        photo.Find("Card")!.Add(Kit.RoundButton("Close", Icons.Get(Icons.Close), cameras.CloseObjMain, size: 48).At(new Vector2(1, 1), new Vector2(-12, -12), new Vector2(0.5f)));
+        photo.Find("Card")!.Add(Kit.RoundButton("BackToCamera", Icons.Get(Icons.Close), cameras.CloseObjMain, size: 48).At(new Vector2(1, 1), new Vector2(-12, -12), new Vector2(0.5f)));
         cameras.ObjPhoto = photo;
 
         scene.Add(Kit.Root("PhotoUI", main, photo, help));
+    }
+
+    /// <summary>
+    /// Her dress and middle take a drag too, not only her head, hand and shoes; a tap there plays nothing. Added once she is dressed,
+    /// since dressing her replaces her children.
+    /// </summary>
+    private sealed class BodySpot : Component
+    {
+        protected override void Start()
+        {
+            var body = new Node("HS_body") { new BoxCollider(new Vector3(0.44f, 0.62f, 0.34f), new Vector3(0, 0.66f, 0)), new TouchSpot() };
+            body.Layer = Layers.Index(PetTouchControl.GIRL_LAYER);
+            Node.Add(body);
+        }
     }
 
     // One line of the help: a small picture and the words beside it.
