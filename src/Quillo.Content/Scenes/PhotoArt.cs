@@ -18,9 +18,6 @@ public static class PhotoArt
     /// <summary>Painted on first use and kept.</summary>
     public static Texture Backdrop => s_backdrop.Value;
 
-    /// <summary>Paints the backdrop on another thread, so that the first visit does not wait for it.</summary>
-    public static Task Warm() => Task.Run(() => _ = Backdrop.Pixels);
-
     private const string Plum = "#5A3D6B";
 
     private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";

@@ -20,7 +20,7 @@ public static class PhotoRecipe
 
     private static readonly Vector3 Eye = new(0, -0.9f, -17.5f);
 
-    public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 2);
+    public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
 
     // A square of one unit facing the eye, its picture's top row at the top.
     private static readonly Lazy<Mesh> s_quad = new(() =>
@@ -39,7 +39,10 @@ public static class PhotoRecipe
 
     private static IEnumerable<object?> Build(Scene scene)
     {
-        _ = PhotoArt.Warm();
+        // Painted here, in a step of its own, rather than when first drawn in the middle of a frame.
+        _ = PhotoArt.Backdrop.Pixels;
+        yield return null;
+
         var camera = RoomKit.Camera(Color.Hex(0xC4E6FF), Eye, Vector3.Zero);
         var quad = new MeshRenderer(s_quad.Value, new Material { Shading = Shading.Unlit, Texture = PhotoArt.Backdrop, DoubleSided = true });
         var picture = new Node("CameraPicture") { quad };
@@ -92,10 +95,12 @@ public static class PhotoRecipe
         var shot = new Sprite();
         cameras.texture_pothto = shot;
         var photo = Kit.Panel("PhotoPanel", "photo_panel_title",
-            new Node("Picture") { new Widget(new Vector2(252, 448)), new Sprite(Theme.Well), new Node("Shot") { new Widget(new Vector2(240, 427)), shot } },
+            new Node("Picture") { new Widget(new Vector2(234, 414)), new Sprite(Theme.Well), new Node("Shot") { new Widget(new Vector2(222, 395)), shot } },
             Kit.Button("Save", Style.Primary, cameras.Save, text: "photo_save"),
             Kit.Button("Share", Style.Quiet, cameras.Share, text: "photo_share"),
             Kit.Button("Delete", Style.Quiet, cameras.Deleat, text: "photo_delete")).Hidden();
+        // The card sits a little high, so that the toast at the foot of the screen leaves its buttons clear.
+        photo.Find("Card")!.Widget().Offset = new Vector2(0, 44);
         photo.Find("Card")!.Add(Kit.RoundButton("BackToCamera", Icons.Get(Icons.Close), cameras.CloseObjMain, size: 48).At(new Vector2(1, 1), new Vector2(-12, -12), new Vector2(0.5f)));
         cameras.ObjPhoto = photo;
 
