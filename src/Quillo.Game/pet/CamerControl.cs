@@ -38,7 +38,7 @@ public sealed class CamerControl : Component
     /// <summary>Played as the photo is taken.</summary>
     public AudioSource? Shutter { get; set; }
 
-    /// <summary>Told when the camera stops mid-stream; {0} is left out.</summary>
+    /// <summary>The term of the toast when a camera that was showing her stops.</summary>
     public string CameraLostTerm { get; set; } = "photo_camera_lost";
 
     public string shareLink { get; set; } = Platform.Setting(SHARE_LINK_SETTING);
@@ -172,6 +172,7 @@ public sealed class CamerControl : Component
         backChanger.ARBackMethod();
     }
 
+    /// <summary>The side arrows: there is nothing for them to do.</summary>
     public void Left() { }
 
     public void Right() { }

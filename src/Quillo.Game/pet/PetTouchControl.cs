@@ -79,7 +79,8 @@ public sealed class PetTouchControl : Component
         if (touches.Count >= 2) MultipleMove();
         else _pinching = false;
 
-        if (Input.Wheel != 0) _wheelFrames = Math.Clamp(_wheelFrames + (int)MathF.Round(Input.Wheel * WHEEL_FRAMES), -4 * WHEEL_FRAMES, 4 * WHEEL_FRAMES);
+        // The wheel over a panel or button is not meant for her.
+        if (Input.Wheel != 0 && !OverUi(Input.MousePosition)) _wheelFrames = Math.Clamp(_wheelFrames + (int)MathF.Round(Input.Wheel * WHEEL_FRAMES), -4 * WHEEL_FRAMES, 4 * WHEEL_FRAMES);
         if (_wheelFrames != 0 && touches.Count < 2)
         {
             Zoom(_wheelFrames > 0);

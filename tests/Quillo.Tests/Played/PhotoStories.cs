@@ -80,6 +80,14 @@ public sealed class PhotoStories
         return player;
     }
 
+    // A wall clock that stands still, in UTC.
+    private sealed class StillClock(DateTime at) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => new(at);
+    }
+
     private static void Told(Player player, string words) =>
         player.WaitUntil(() => (Devices.Toast as Toast)!.Showing == words, timeoutSeconds: 6, what: $"the toast \"{words}\"");
 
@@ -177,11 +185,15 @@ public sealed class PhotoStories
         Assert.True(player.Find("PhotoPanel").ActiveInHierarchy, "The photo panel did not open.");
         Assert.False(control.ObjMain!.ActiveSelf);
         Shot("photo-2-panel");
+        // Two saves in one second share a title, on a 12-hour clock, and both are kept.
+        var clock = Clock.Source;
+        Clock.Use(new StillClock(new DateTime(2026, 3, 14, 22, 5, 7, DateTimeKind.Utc)));
         player.Tap("Save").Wait(frames: 2);
         player.Tap("Save").Wait(frames: 2);
-        var saved = Directory.GetFiles(Path.Combine(pictures.Path, DesktopGallery.SubFolder), "Screenshot-*.png").Order().ToArray();
-        Assert.Equal(2, saved.Length);
-        foreach (var file in saved) AssertUpright(Texture.Decode(File.ReadAllBytes(file))!, Path.GetFileName(file));
+        Clock.Use(clock);
+        var saved = Directory.GetFiles(Path.Combine(pictures.Path, DesktopGallery.SubFolder)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(["Screenshot-26-03-14-10-05-07 (2).png", "Screenshot-26-03-14-10-05-07.png"], saved);
+        foreach (var file in saved) AssertUpright(Texture.Decode(File.ReadAllBytes(Path.Combine(pictures.Path, DesktopGallery.SubFolder, file!)))!, file!);
         Assert.EndsWith("saved to gallery", (Devices.Toast as Toast)!.Showing);
         player.Tap("Share").Wait(seconds: 0.5f);
         Assert.Contains("I found a Cool quillo Game", (Devices.Share as ShareSheet)!.Current!.Text);
