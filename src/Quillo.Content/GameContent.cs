@@ -36,6 +36,7 @@ public static class GameContent
         Localization.Add("en", DevTexts.English);
         Localization.Add("zh", DevTexts.Chinese);
         Localization.Add("en", GuitarTexts.English);
+        Localization.Add("en", PhotoTexts.English);
         Catalogue.CatalogueAssets.Register();
         Ui.HouseAds.Install();
         VoiceSounds.Register();
@@ -69,6 +70,7 @@ public static class GameContent
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
         Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
         Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
+        Scenes.Register(PhotoRecipe.Recipe);
         Scenes.Register(MiniGames.ZigzagRecipe.Recipe);
         Scenes.Register(MiniGames.GuitarRecipe.Recipe);
         Scenes.Register(DevSceneRecipe.Recipe);

@@ -77,7 +77,9 @@ public static class LivingRoomRecipe
         }
         // Her sofa, television, lamp and carpet are the player's choice, changed on the furniture screen.
         scene.Add(SleepingMask());
-        RoomKit.AddFurnitureScreen(scene, LivingRoomScene.Slots(scene).Select(s => s.Node).ToList(), -50, "GiftOffer");
+        // Photo mode shows her standing, so it waits while she naps.
+        if (!DALPetInfo.s_m_isSleeping) scene.Add(PhotoModeButton());
+        RoomKit.AddFurnitureScreen(scene, LivingRoomScene.Slots(scene).Select(s => s.Node).ToList(), -50, "GiftOffer", PhotoModeCanvas);
         scene.Add(RoomKit.UpgradeEffect(new Vector3(0, 0.5f, 1.4f), new Vector3(2.4f, 0.6f, 1.6f)));
         scene.Add(MoreGames.Build());
         // The hint points at the floor beside her, wherever she came in, and goes with her first walk. (A child of hers would not do:
@@ -86,6 +88,17 @@ public static class LivingRoomRecipe
         scene.Add(hintPoint);
         if (!DALPetInfo.s_m_isSleeping) scene.Add(WalkHint.Build(hintPoint.Transform));
         if (WelcomeNotice.BuildOnFirstVisit() is { } notice) scene.Add(notice);
+    }
+
+    private const string PhotoModeCanvas = "PhotoModeCanvas";
+
+    // Under the furniture button on the left: it takes her out to the photo mode.
+    private static Node PhotoModeButton()
+    {
+        var photo = new Quillo.Game.App.SceneChangerBehaviourScript { _IsHotSpot = false, _SceneName = PhotoRecipe.Name };
+        var button = Kit.RoundButton("PhotoMode", Icons.Get(PhotoArt.Snapshot), photo.ClickMainSceneMethod, text: "hud_photo_mode", style: Style.Round.WithAccent(Theme.Cleanliness), size: 60);
+        button.Add(photo);
+        return Kit.CanvasRoot(PhotoModeCanvas, button.At(0, 0.5f, 48, -150)).Depth(1);
     }
 
     // While she sleeps the need buttons are gone from here; in their place a pill leads to the bedroom, where the switch wakes her.

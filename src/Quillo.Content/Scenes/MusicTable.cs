@@ -22,6 +22,7 @@ public static class MusicTable
         ("BedRoom_Scene", "bedroom", 0.4f),
         ("OutDoor_Scene", "outdoor", 0.45f),
         ("Sport_Scene", "outdoor", 0.45f),
+        ("Photo_Scene", "outdoor", 0.4f),
         ("Scene_PickFood", "shop", 0.45f),
         ("LevelUp_Scene", "shop", 0.45f),
         ("Scene_LevelUpRewards", "shop", 0.45f),

@@ -16,6 +16,7 @@ public static class UiSounds
     private static readonly Lazy<AudioClip> SwishClip = new(() => Make("swish", 0.3f, RenderSwish));
     private static readonly Lazy<AudioClip> LevelupClip = new(() => Make("levelup", 1.5f, RenderLevelup));
     private static readonly Lazy<AudioClip> PatClip = new(() => Make("pat", 0.2f, RenderPat));
+    private static readonly Lazy<AudioClip> ShutterClip = new(() => Make("shutter", 0.26f, RenderShutter));
 
     /// <summary>A button pressed: a small wooden tick.</summary>
     public static AudioClip Click => ClickClip.Value;
@@ -46,6 +47,9 @@ public static class UiSounds
     /// <summary>A pat on the head: a soft, round boop.</summary>
     public static AudioClip Pat => PatClip.Value;
 
+    /// <summary>A photo taken: the click of a toy camera's shutter opening and the clack of it closing.</summary>
+    public static AudioClip Shutter => ShutterClip.Value;
+
     private static AudioClip Make(string name, float seconds, Action<float[]> render)
     {
         var samples = new float[Synth.Samples(seconds)];
@@ -65,6 +69,25 @@ public static class UiSounds
             float ping = 0.5f * MathF.Sin(Synth.Tau * 1900 * t) * MathF.Exp(-t / 0.008f);
             float tick = band.Band * MathF.Exp(-t / 0.003f);
             into[i] = Synth.Attack(t, 0.0008f) * (tock + ping + tick);
+        }
+    }
+
+    private static void RenderShutter(float[] into)
+    {
+        var noise = new Noise(23);
+        var band = new Filter(4200, 2.2f);
+        var body = new Filter(1300, 3f);
+        float second = 0.11f;
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i * Synth.Dt, u = t - second;
+            float n = noise.Next();
+            band.Process(n);
+            body.Process(n);
+            // Open: a bright tick with a springy ring; close: a lower, fuller clack.
+            float open = (band.Band * 1.2f + 0.6f * MathF.Sin(Synth.Tau * 2300 * t)) * MathF.Exp(-t / 0.006f) + 0.25f * MathF.Sin(Synth.Tau * 880 * t) * MathF.Exp(-t / 0.03f);
+            float close = u < 0 ? 0 : (body.Band * 1.6f + 0.8f * MathF.Sin(Synth.Tau * 740 * u) + 0.3f * MathF.Sin(Synth.Tau * 1480 * u)) * MathF.Exp(-u / 0.018f);
+            into[i] = Synth.Attack(t, 0.0006f) * open + (u < 0 ? 0 : Synth.Attack(u, 0.0006f)) * close;
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class GameHost : IDisposable
     private readonly Window? _window;
     private readonly GlRenderer? _renderer;
     private SdlAudio? _audio;
+    private SdlCameras? _cameras;
     private DesktopServices? _services;
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _signalled;
@@ -85,6 +86,7 @@ public sealed class GameHost : IDisposable
         if (renderer is not null) Screen.Capturer = host.CaptureTexture;
         if (!options.Headless && !options.Silent) host._audio = SdlAudio.Open(Audio.Mixer, Log.Warning);
         Devices.Microphone = host._audio?.Microphone;
+        if (window is not null) Devices.Cameras = host._cameras = new SdlCameras(Log.Warning);
         host.CatchSignals();
         GameContent.Install();
         Sdk.DesktopSdks.Install();
@@ -194,6 +196,7 @@ public sealed class GameHost : IDisposable
     {
         foreach (var signal in _signals) signal.Dispose();
         _audio?.Dispose();
+        _cameras?.Dispose();
         _services?.Dispose();
         _renderer?.Dispose();
         _window?.Dispose();

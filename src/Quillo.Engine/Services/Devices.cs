@@ -90,6 +90,9 @@ public static class Devices
     /// <summary>The default recording device; null where the system has none to offer.</summary>
     public static IMicrophone? Microphone { get; set; }
 
+    /// <summary>The cameras; null where the system has no way to reach any.</summary>
+    public static ICameras? Cameras { get; set; }
+
     /// <summary>Opens a web page in the browser. Anything but an http or https address opens nothing, and a toast says so.</summary>
     public static bool OpenLink(string? address)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quillo.Engine.Ui;
 using Quillo.Game.Data;
 using Quillo.Game.Monetization;
@@ -34,14 +33,7 @@ public sealed partial class UIStatusController
         SaveImageToGalalry(tex);
     }
 
-    public void SaveImageToGalalry(Texture image)
-    {
-        // "hh": hours on a 12-hour clock, as the file names have always had them.
-        string title = "Screenshot-" + Clock.Now.ToString("yy-MM-dd-hh-mm-ss", CultureInfo.InvariantCulture);
-        // A picture that could not be written is not reported as saved.
-        if (Devices.Gallery.Save(image, title) is not null) Devices.Toast.Show(title + " saved to gallery");
-        else Devices.Toast.Show(Localization.Get("gallery_failed"));
-    }
+    public void SaveImageToGalalry(Texture image) => ScreenshotGallery.SaveImageToGalalry(image);
 
     public void Deleat()
     {
