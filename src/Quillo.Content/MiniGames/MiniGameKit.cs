@@ -82,20 +82,6 @@ public static class MiniGameKit
         return girl;
     }
 
-    /// <summary>A small card for the top of a game's screen: a caption over a value, with an icon before the value when given.</summary>
-    public static Node Counter(string name, string caption, Texture? icon)
-    {
-        var words = Kit.Label(caption, 16, color: Theme.PlumSoft, name: "Caption").At(0.5f, 1, 0, -7);
-        var value = new Node("Value") { new Widget(new Vector2(icon is null ? 92 : 66, 34)), new Label("0") { FontSize = 26, Color = Theme.Plum } }
-            .At(0.5f, 0, icon is null ? 0 : 13, 7);
-        var card = Kit.Card(name, new Vector2(100, 70), words, value);
-        if (icon is not null) card.Add(Kit.Icon("Icon", icon, 24).At(new Vector2(0, 0), new Vector2(20, 24), new Vector2(0.5f)));
-        return card;
-    }
-
-    /// <summary>The value label of a <see cref="Counter"/>.</summary>
-    public static Label CounterValue(Node counter) => counter.Find("Value")!.GetComponent<Label>()!;
-
     /// <summary>A camera that frames the girl: placed at an eye point, turned by Euler angles, over a plain background.</summary>
     public static Node Camera(Color background, Vector3 eye, Vector3 euler, float fieldOfView = 40) => RoomKit.Camera(background, eye, euler, fieldOfView);
 
