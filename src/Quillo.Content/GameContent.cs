@@ -31,6 +31,7 @@ public static class GameContent
         Localization.Add("en", MemoryTexts.English);
         Localization.Add("en", DrawLineTexts.English);
         Localization.Add("en", PianoTexts.English);
+        Localization.Add("en", DanceTexts.English);
         Catalogue.CatalogueAssets.Register();
         VoiceSounds.Register();
         PropSounds.Register();
@@ -40,6 +41,7 @@ public static class GameContent
         Girl.HeadParts.Register();
         _ = Girl.Lumiora.Warm();
         _ = VoiceSounds.Warm();
+        MiniGames.DanceSongs.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(CloakRoomRecipe.Recipe);
@@ -63,5 +65,6 @@ public static class GameContent
         Scenes.Register(MiniGames.PianoRecipe.Recipe);
         Scenes.Register(MiniGames.PianoClassicRecipe.Recipe);
         Scenes.Register(MiniGames.BreakoutRecipe.Recipe);
+        Scenes.Register(MiniGames.DanceRecipe.Recipe);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillo.Game.App;
 using Quillo.Game.Data;
 
 namespace Quillo.Game.MiniGames.Dance;
@@ -36,6 +37,14 @@ public sealed class DanceControl : Component
     public DancePanelBegin? _panelbegin { get; set; }
     public DancePanelEnd? _panelend { get; set; }
 
+    /// <summary>The stage's way out: the scene switcher's covered dance exit, back to where the dance was entered from.</summary>
+    public SceneChangerBehaviourScript? ExitSwitcher { get; set; }
+
+    /// <summary>Where the way out leads when the dance was opened with nothing behind it.</summary>
+    public string FallbackRoom { get; set; } = LittleGameController.FallbackRoom;
+
+    private bool _leaving;
+
     private int _consecutive_miss_count;
     private int _current_all_product, _current_all_miss;
     private int _current_combo, _max_combo, _current_miss, _max_miss, _current_good, _max_good;
@@ -48,6 +57,24 @@ public sealed class DanceControl : Component
     }
 
     protected override void Start() => SetCurrentState(_current_state);
+
+    // The back key leaves, as the exit button does.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) Leave();
+    }
+
+    /// <summary>
+    /// Leaves the stage, once: the dance in progress is dropped and nothing is paid. With no scene behind it, the stage still leads
+    /// home rather than leaving the player stuck.
+    /// </summary>
+    public void Leave()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        if (ExitSwitcher is { IsDestroyed: false } exit && !SceneChangerBehaviourScript.IsSceneHistroyEmpty()) exit.DanceBackMethod();
+        else SceneChangerBehaviourScript.GotoSceneWithoutHistory(FallbackRoom, true);
+    }
 
     public DanceState GetCurrentState() => _current_state;
 
