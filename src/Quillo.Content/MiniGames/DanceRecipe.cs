@@ -35,8 +35,8 @@ public static class DanceRecipe
         var girl = MiniGameKit.Girl(new Vector3(0, DanceArt.StageTop, 0), 180);
         // The stage moves her by its own clips only.
         girl.GetComponent<GirlAnimationControl>()!.Enabled = false;
-        var popupPoint = Point("PopupPoint", new Vector3(0, 1.95f, 0));
-        var comboPoint = Point("ComboPoint", new Vector3(0.55f, 1.55f, 0));
+        var popupPoint = Point("PopupPoint", new Vector3(0, 1.78f, 0));
+        var comboPoint = Point("ComboPoint", new Vector3(-0.62f, 1.3f, 0));
         girl.Add(popupPoint);
         girl.Add(comboPoint);
         var dancer = new DanceGirl
@@ -270,10 +270,10 @@ public static class DanceRecipe
 
     private static PopupSet Popups(DanceControl control, Node head, Node comboHead)
     {
-        var show = new DancePanelShowEffect { _dancecontrol = control, _head_position = head, _head_combo_position = comboHead, _clipmiss = DanceSounds.Miss };
+        var show = new DancePanelShowEffect { _dancecontrol = control, _head_position = head, _head_combo_position = comboHead, _clipmiss = DanceSounds.Miss, TopClear = 140 };
         DanceFontEffect Effect(string name, string term, Color colour, out Node node)
         {
-            var word = Words("Word", Localization.Get(term), 40, colour, 240, outline: true);
+            var word = Words("Word", Localization.Get(term), 34, colour, 240, outline: true);
             var count = Words("Count", "", 26, Theme.Plum, 120, outline: true);
             var effect = new DanceFontEffect { _label = LabelOf(count) };
             node = new Node(name) { new Widget(new Vector2(240, 90)), effect, C(word, 0.5f, 1, 0, -30), C(count, 0.5f, 0, 0, 20) }.At(Vector2.Zero, Vector2.Zero, new Vector2(0.5f)).Hidden();

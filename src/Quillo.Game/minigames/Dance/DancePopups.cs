@@ -20,6 +20,9 @@ public sealed class DancePanelShowEffect : Component
     public Node? _head_combo_position { get; set; }
     public AudioClip? _clipmiss { get; set; }
 
+    /// <summary>Units below the top of the screen that the pop-ups keep clear of, for the bar there.</summary>
+    public float TopClear { get; set; }
+
     private DanceFontEffect? _current_effect;
 
     public DanceFontEffect? Current => _current_effect;
@@ -85,11 +88,19 @@ public sealed class DancePanelShowEffect : Component
         Follow(combo, _head_combo_position);
     }
 
-    private static void Follow(DanceFontEffect? effect, Node? point)
+    private void Follow(DanceFontEffect? effect, Node? point)
     {
         if (effect is null || point is null || Camera.Main is not { } camera) return;
         var screen = camera.WorldToScreenPoint(point.Transform.Position);
-        effect.Node.Widget().Offset = new Vector2(screen.X, screen.Y) / Screen.UiScale;
+        var widget = effect.Node.Widget();
+        var at = new Vector2(screen.X, screen.Y) / Screen.UiScale;
+        if (widget.ParentWidget is { } parent && parent.Rect.Height > 0)
+        {
+            // Into the units of the column the pop-ups stand in, which may be scaled and centred on an odd window.
+            at = parent.FromScreen(new Vector2(screen.X, screen.Y)) - parent.Rect.Min;
+            at.Y = Math.Min(at.Y, parent.Rect.Height - TopClear - widget.Size.Y / 2);
+        }
+        widget.Offset = at;
     }
 }
 
