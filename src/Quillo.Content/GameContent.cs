@@ -42,6 +42,8 @@ public static class GameContent
         _ = Girl.Lumiora.Warm();
         _ = VoiceSounds.Warm();
         MiniGames.DanceSongs.Warm();
+        _ = MiniGames.DanceArt.Warm();
+        _ = MiniGames.DanceSounds.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(CloakRoomRecipe.Recipe);

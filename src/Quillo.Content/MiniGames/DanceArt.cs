@@ -114,6 +114,26 @@ public static class DanceArt
         <ellipse cx="24" cy="78" rx="14" ry="11" fill="#FF7AA8"/><ellipse cx="72" cy="68" rx="14" ry="11" fill="#FF7AA8"/>
         """);
 
+    /// <summary>The timing bar's windows along it: plain lilac, then Good, Great, the gold Perfect, Great, Good, and lilac again.</summary>
+    public const string TimingZones = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" preserveAspectRatio="none">
+          <rect x="0" y="10" width="100" height="80" rx="12" fill="#EDE4F3"/>
+          <rect x="60" y="10" width="5" height="80" fill="#9FE0B0"/><rect x="65" y="10" width="5" height="80" fill="#8ED9F5"/>
+          <rect x="70" y="4" width="10" height="92" rx="3" fill="#FFD166"/>
+          <rect x="80" y="10" width="5" height="80" fill="#8ED9F5"/><rect x="85" y="10" width="5" height="80" fill="#9FE0B0"/>
+        </svg>
+        """;
+
+    /// <summary>Paints every picture and builds both meshes on another thread, so that opening the stage does not wait for them.</summary>
+    public static Task Warm() => Task.Run(() =>
+    {
+        var pictures = ArrowPictures.Values.Concat(CameraPictures.Values).Concat(StarPictures.Values).Concat(RatingPictures.Values)
+            .Append(Icons.Get(Drum, 64)).Append(Icons.Get(Drum, 160)).Append(Icons.Get(Note, 64)).Append(Icons.Get(Hand, 128)).Append(Icons.Get(TimingZones, 512));
+        foreach (var texture in pictures) _ = texture.Pixels;
+        _ = Stage;
+        _ = Glow;
+    });
+
     // ---- The stage ----
 
     /// <summary>The stage's radius and top, in world units; she dances at its middle.</summary>

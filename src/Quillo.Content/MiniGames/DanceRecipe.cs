@@ -27,6 +27,7 @@ public static class DanceRecipe
     {
         DanceSongs.Warm();
         _ = DanceSounds.Warm();
+        _ = DanceArt.Warm();
         var camera = MiniGameKit.Camera(Backdrop, new Vector3(0, 1.75f, -5.3f), new Vector3(13, 0, 0), 40);
         camera.GetComponent<Camera>()!.Far = 60;
         scene.Add(camera);
@@ -162,7 +163,7 @@ public static class DanceRecipe
         var song = Words("SongName", "", 19, Theme.Plum, 190, TextAlign.Left);
         var time = Words("TimeLeft", "", 20, Theme.Plum, 70, TextAlign.Right);
         var score = Words("Score", "0", 24, Theme.Plum, 80, TextAlign.Right);
-        var zones = new Node("Zones") { new Widget(new Vector2(290, 28)), new Sprite(Icons.Get(TimingZones, 512)) { Mode = SpriteMode.Simple } };
+        var zones = new Node("Zones") { new Widget(new Vector2(290, 28)), new Sprite(Icons.Get(DanceArt.TimingZones, 512)) { Mode = SpriteMode.Simple } };
         var fill = new Node("Fill") { new Widget(), new Sprite(Theme.Pill(Color.Hex(0x5A3D6B, 0.35f), Color.Hex(0x5A3D6B, 0.35f), 30, 0, 0)) };
         var bar = new ProgressBar { Fill = fill.Widget(), MinFillSize = 0 };
         var timing = new Node("TimingBar") { new Widget(new Vector2(290, 28)), bar, zones, fill };
@@ -189,15 +190,6 @@ public static class DanceRecipe
         return (C(card, 0.5f, 1, 46, -74), topProgress);
     }
 
-    /// <summary>The timing bar's windows along it: plain lilac, then Good, Great, the gold Perfect, Great, Good, and lilac again.</summary>
-    private const string TimingZones = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" preserveAspectRatio="none">
-          <rect x="0" y="10" width="100" height="80" rx="12" fill="#EDE4F3"/>
-          <rect x="60" y="10" width="5" height="80" fill="#9FE0B0"/><rect x="65" y="10" width="5" height="80" fill="#8ED9F5"/>
-          <rect x="70" y="4" width="10" height="92" rx="3" fill="#FFD166"/>
-          <rect x="80" y="10" width="5" height="80" fill="#8ED9F5"/><rect x="85" y="10" width="5" height="80" fill="#9FE0B0"/>
-        </svg>
-        """;
 
     private static (Node Node, DownProgress Display) ArrowDisplay()
     {
