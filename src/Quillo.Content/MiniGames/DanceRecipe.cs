@@ -36,7 +36,7 @@ public static class DanceRecipe
         var girl = MiniGameKit.Girl(new Vector3(0, DanceArt.StageTop, 0), 180);
         // The stage moves her by its own clips only.
         girl.GetComponent<GirlAnimationControl>()!.Enabled = false;
-        var popupPoint = Point("PopupPoint", new Vector3(0, 1.78f, 0));
+        var popupPoint = Point("PopupPoint", new Vector3(0, 1.92f, 0));
         var comboPoint = Point("ComboPoint", new Vector3(-0.62f, 1.3f, 0));
         girl.Add(popupPoint);
         girl.Add(comboPoint);
@@ -107,6 +107,11 @@ public static class DanceRecipe
         control._panelend = results.Panel;
 
         tutorial._panshouzhi = Kit.Icon("Hand", Icons.Get(DanceArt.Hand, 128), 72).At(Vector2.Zero, Vector2.Zero, new Vector2(0.2f, 0.9f)).Depth(950);
+        // What to do, on a little card above the hand, clear of the button it points at.
+        var hint = new Node("HintText") { new Widget(new Vector2(236, 56)), new Label("") { FontSize = 17, Color = Theme.Plum, Wrap = true } };
+        tutorial._panshouzhi.Add(C(Kit.Card("Hint", new Vector2(256, 72), C(hint, 0.5f, 0.5f, 0, 0)), 0.5f, 1, 40, 290));
+        tutorial.Hint = hint.GetComponent<Label>();
+        tutorial.HintTerms = ["dance_hint_start", "dance_hint_arrow", "dance_hint_beat"];
         tutorial._uparrow = buttons.Up.Node;
         tutorial._button_up = buttons.Up.Node;
         tutorial._throw = buttons.Beat.Node;
@@ -343,17 +348,17 @@ public static class DanceRecipe
         var list = new Node("Songs") { new Widget(new Vector2(330, rows.Length * 62 - 8)) };
         for (int i = 0; i < rows.Length; i++)
         {
-            var name = Words("Name", "", 19, Color.White, 190, TextAlign.Left);
-            var bpm = Words("Bpm", "", 17, Color.White, 50, TextAlign.Right);
-            var length = Words("Time", "", 17, Color.White, 50, TextAlign.Right);
+            var name = Words("Name", "", 16, Color.White, 192, TextAlign.Left);
+            var bpm = Words("Bpm", "", 16, Color.White, 40, TextAlign.Right);
+            var length = Words("Time", "", 16, Color.White, 44, TextAlign.Right);
             var music = new DanceMusic { _label_name = LabelOf(name), _label_bpm = LabelOf(bpm), _label_time = LabelOf(length) };
             var row = new Node((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))
             {
                 new Widget(new Vector2(330, 54)), new Sprite(Theme.Pill(Color.Hex(0x6C4F96), Color.Hex(0x4B3766), 54, 0, 3)), new Button(), music,
                 C(Kit.Icon("Note", Icons.Get(DanceArt.Note, 64), 24), 0, 0.5f, 24, 0),
                 name.At(new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(0, 0.5f)),
-                bpm.At(new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(1, 0.5f)),
-                length.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(1, 0.5f)),
+                bpm.At(new Vector2(1, 0.5f), new Vector2(-58, 0), new Vector2(1, 0.5f)),
+                length.At(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(1, 0.5f)),
             };
             var picked = row;
             row.GetComponent<Button>()!.Clicked += () => set.SetMusic(picked);

@@ -207,6 +207,10 @@ public sealed class DanceHowToPlay : Component
     public Node? _uparrow { get; set; }
     public Node? _throw { get; set; }
 
+    /// <summary>Words beside the hand, and the term each step shows in them.</summary>
+    public Label? Hint { get; set; }
+    public string[] HintTerms { get; set; } = [];
+
     private bool is_show_howtoplay;
     private bool is_show_step1 = true, is_show_step2 = true, is_show_step3 = true;
     private bool is_step1, is_step2, is_step3;
@@ -235,19 +239,19 @@ public sealed class DanceHowToPlay : Component
         {
             case 1 when is_show_step1:
                 is_show_step1 = false;
-                Point(_positon1);
+                Point(_positon1, 1);
                 is_step1 = true;
                 break;
             case 2 when is_show_step2:
                 is_show_step2 = false;
-                Point(_positon2);
+                Point(_positon2, 2);
                 // The up arrow swells while it waits to be pressed.
                 if (_uparrow?.GetComponent<Widget>() is { } up) _pulse = up.ScaleTo(1.18f, 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, pingPong: true);
                 is_step2 = true;
                 break;
             case 3 when is_show_step3:
                 is_show_step3 = false;
-                Point(_positon3);
+                Point(_positon3, 3);
                 if (_throw?.GetComponent<Widget>() is { } beat) _throwPulse = beat.ScaleTo(1.15f, 0.3f).SetEase(Ease.InOutSine).SetLoops(-1, pingPong: true);
                 is_step3 = true;
                 break;
@@ -290,8 +294,9 @@ public sealed class DanceHowToPlay : Component
         if (is_show_howtoplay && is_show_step1) ShowStep(1);
     }
 
-    private void Point(Vector2 at)
+    private void Point(Vector2 at, int step)
     {
+        if (Hint is not null && step <= HintTerms.Length) Hint.Text = Localization.Get(HintTerms[step - 1]);
         if (_panshouzhi is null) return;
         _panshouzhi.SetActive(true);
         var hand = _panshouzhi.Widget();
