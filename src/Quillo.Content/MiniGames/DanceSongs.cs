@@ -249,26 +249,28 @@ public static class DanceSongs
     private static readonly float[] HalfBand = MakeHalfBand(15);
 
     /// <summary>
-    /// The section at half the rate, 24 kHz: three whole songs then keep about 45 MB rather than 90, and these synthesised songs
-    /// have little above 11 kHz to lose. The section is a loop, so the filter reads round its ends.
+    /// The section in one channel at half the rate, 24 kHz: three whole songs then keep about 23 MB rather than 90, which the game's
+    /// memory allows; these synthesised songs have little above 11 kHz to lose, and a phone's speaker little stereo. The section is a
+    /// loop, so the filter reads round its ends.
     /// </summary>
     private static AudioClip Halve(AudioClip clip)
     {
         var samples = clip.Samples;
         int channels = clip.Channels, frames = clip.Frames, half = frames / 2, reach = HalfBand.Length / 2;
-        var output = new float[half * channels];
+        var output = new float[half];
         for (int j = 0; j < half; j++)
-            for (int c = 0; c < channels; c++)
+        {
+            float sum = 0;
+            for (int k = -reach; k <= reach; k++)
             {
-                float sum = 0;
-                for (int k = -reach; k <= reach; k++)
-                {
-                    int at = (2 * j + k + frames) % frames;
-                    sum += HalfBand[k + reach] * samples[at * channels + c];
-                }
-                output[j * channels + c] = sum;
+                int at = (2 * j + k + frames) % frames;
+                float both = 0;
+                for (int c = 0; c < channels; c++) both += samples[at * channels + c];
+                sum += HalfBand[k + reach] * both / channels;
             }
-        return AudioClip.From16Bit(clip.Name, output, channels, clip.SampleRate / 2);
+            output[j] = sum;
+        }
+        return AudioClip.From16Bit(clip.Name, output, 1, clip.SampleRate / 2);
     }
 
     private static float[] MakeHalfBand(int reach)

@@ -27,7 +27,7 @@ public sealed class DanceSongTests
             Assert.True(MathF.Abs(samples[0]) < 0.05f && MathF.Abs(samples[1]) < 0.05f, $"{clip.Name} starts on {samples[0]}");
             // For listening and for a spectrogram: the song as raw 16-bit stereo beside the pictures.
             if (Environment.GetEnvironmentVariable("QUILLO_SHOTS") is { Length: > 0 } folder)
-                File.WriteAllBytes(Path.Combine(folder, clip.Name + "." + clip.SampleRate + ".raw"), [.. samples.ToArray().SelectMany(x => BitConverter.GetBytes((short)Math.Clamp(x * 32767, -32768, 32767)))]);
+                File.WriteAllBytes(Path.Combine(folder, clip.Name + "." + clip.SampleRate + "." + clip.Channels + ".raw"), [.. samples.ToArray().SelectMany(x => BitConverter.GetBytes((short)Math.Clamp(x * 32767, -32768, 32767)))]);
         }
     }
 }
