@@ -155,13 +155,21 @@ public static class DanceArt
         var b = new MeshBuilder();
         // The hall: a deep plum floor and a wall of midnight lilac with a soft gradient up to the ceiling.
         b.RoundedBox(new Vector3(0, -0.05f, 1), new Vector3(14, 0.1f, 12), 0.02f, Paint.Of((p, _) => ((int)MathF.Floor(p.X) + (int)MathF.Floor(p.Z)) % 2 == 0 ? Color.Hex(0x4B3766) : Color.Hex(0x433060)));
-        b.RoundedBox(new Vector3(0, 3, 5.2f), new Vector3(14, 6.2f, 0.2f), 0.02f, Paint.Of((p, _) => Color.Lerp(Color.Hex(0x6C4F96), Color.Hex(0x2F2150), Math.Clamp(p.Y / 6, 0, 1))));
+        b.RoundedBox(new Vector3(0, 3, 5.2f), new Vector3(14, 6.2f, 0.2f), 0.02f, Paint.Of((p, _) => Color.Lerp(Color.Hex(0x9A78C8), Color.Hex(0x4A3278), Math.Clamp(p.Y / 6, 0, 1))));
         // Little painted stars on the wall.
         var dice = new Random(7);
-        for (int i = 0; i < 26; i++)
+        for (int i = 0; i < 40; i++)
         {
-            var at = new Vector3(-6.5f + 13 * (float)dice.NextDouble(), 2.4f + 3.4f * (float)dice.NextDouble(), 5.08f);
-            b.Ellipsoid(at, new Vector3(0.05f, 0.05f, 0.01f), Color.Hex(0xFFF1B8), 6, 4);
+            var at = new Vector3(-6.5f + 13 * (float)dice.NextDouble(), 1.6f + 4.2f * (float)dice.NextDouble(), 5.08f);
+            float r = 0.04f + 0.05f * (float)dice.NextDouble();
+            b.Ellipsoid(at, new Vector3(r, r, 0.01f), i % 3 == 0 ? Color.Hex(0xFFD6E8) : Color.Hex(0xFFF1B8), 6, 4);
+        }
+        // A big gold star sign above the arch, lit from within.
+        for (int k = 0; k < 5; k++)
+        {
+            float a = MathF.Tau * k / 5;
+            var tip = new Vector3(MathF.Sin(a) * 0.55f, 4.2f + MathF.Cos(a) * 0.55f, 5.0f);
+            b.Tube([new Vector3(0, 4.2f, 5.0f), tip], t => 0.2f * (1 - t) + 0.03f, Paint.Along(Color.Hex(0xFFE9A0), Color.Hex(0xFFC94D)), flatten: 0.35f, segments: 4, sides: 6);
         }
         // The platform: a pink rim under a disc of coloured tiles in rings.
         b.Lathe([new(StageRadius + 0.12f, 0, true), new(StageRadius + 0.12f, StageTop - 0.06f), new(StageRadius, StageTop, true)], Paint.Along(Color.Hex(0xE86C9A), Color.Hex(0xFF9CC0)), segments: 48);
@@ -226,6 +234,9 @@ public static class DanceArt
         // Two spotlight pools crossing on the stage, and the bulbs of the arch.
         b.BlobShadow(new Vector3(-0.5f, StageTop + 0.02f, 0.2f), new Vector2(1.5f, 1.2f), Color.Hex(0xFFF4C2, 0.35f));
         b.BlobShadow(new Vector3(0.6f, StageTop + 0.025f, 0.4f), new Vector2(1.3f, 1.1f), Color.Hex(0xC8F0FF, 0.3f));
+        // Two spotlight beams from high at the sides, crossing on her.
+        foreach (float side in new[] { -1f, 1f })
+            b.Tube([new Vector3(side * 4.2f, 5.6f, 2.2f), new Vector3(side * 0.3f, StageTop, 0.2f)], t => 0.12f + 0.9f * t, Color.Hex(0xFFF6D8, 0.10f), segments: 6, sides: 12, ends: TubeEnd.Flat);
         for (int i = 0; i <= 16; i++)
         {
             float a = MathF.PI * i / 16;
