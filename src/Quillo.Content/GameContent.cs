@@ -37,6 +37,7 @@ public static class GameContent
         Localization.Add("zh", DevTexts.Chinese);
         Localization.Add("en", GuitarTexts.English);
         Localization.Add("en", PhotoTexts.English);
+        Localization.Add("en", DanceTexts.English);
         Catalogue.CatalogueAssets.Register();
         Ui.HouseAds.Install();
         VoiceSounds.Register();
@@ -47,6 +48,9 @@ public static class GameContent
         Girl.HeadParts.Register();
         _ = Girl.Lumiora.Warm();
         _ = VoiceSounds.Warm();
+        MiniGames.DanceSongs.Warm();
+        _ = MiniGames.DanceArt.Warm();
+        _ = MiniGames.DanceSounds.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);
         foreach (var room in HomeSceneRecipe.Recipes) Scenes.Register(room);
         Scenes.Register(CloakRoomRecipe.Recipe);
@@ -73,6 +77,7 @@ public static class GameContent
         Scenes.Register(PhotoRecipe.Recipe);
         Scenes.Register(MiniGames.ZigzagRecipe.Recipe);
         Scenes.Register(MiniGames.GuitarRecipe.Recipe);
+        Scenes.Register(MiniGames.DanceRecipe.Recipe);
         Scenes.Register(DevSceneRecipe.Recipe);
     }
 }

@@ -42,7 +42,10 @@ public static class GirlClips
     /// <summary>Her delight at a new outfit (played through the wardrobe's twirl) and at new furniture.</summary>
     public static readonly string[] Changes = ["default-changecloth_001", "default-changefurniture_001"];
 
-    public static IEnumerable<string> Names => [.. Idles, .. Waving, .. WantEat, .. WantSleep, .. NotHappy, .. Reactions, .. Moving, .. Sleep, .. Eating, .. Talk, .. Sport, .. Changes];
+    /// <summary>The dance stage: waiting on the menu (loops), warming up (loops), the dance itself, the stumble, the win and the bow (loops).</summary>
+    public static readonly string[] Dance = ["dance_idle", "dance_ready", "dance_01", "dance_miss", "dance_win", "dance_end"];
+
+    public static IEnumerable<string> Names => [.. Idles, .. Waving, .. WantEat, .. WantSleep, .. NotHappy, .. Reactions, .. Moving, .. Sleep, .. Eating, .. Talk, .. Sport, .. Changes, .. Dance];
 
     private static Pose Rest => new Pose().Both("UpperArm", 2, 0, -4).Both("LowerArm", -10, 0, 0);
 
@@ -74,7 +77,7 @@ public static class GirlClips
 
     private static IReadOnlyList<AnimationClip> Build() =>
     [
-        .. BuildIdles(), .. BuildWants(), .. BuildReactions(), .. BuildMoving(), .. BuildSleep(), .. BuildEatingAndTalk(), .. BuildSport(), .. BuildChanges(),
+        .. BuildIdles(), .. BuildWants(), .. BuildReactions(), .. BuildMoving(), .. BuildSleep(), .. BuildEatingAndTalk(), .. BuildSport(), .. BuildChanges(), .. BuildDance(),
     ];
 
     private static IEnumerable<AnimationClip> BuildIdles()
@@ -422,5 +425,104 @@ public static class GirlClips
             .Key(0, rest).Key(0.35f, apart, E.Out).Key(0.55f, clap).Key(0.75f, apart).Key(0.95f, clap).Key(1.15f, apart).Key(1.35f, clap)
             .Key(1.7f, P(rest.With(new Pose { Hips = V(0, 0.04f, 0) }), ("Head", V(-8, 0, 6))), E.Out).Key(2.3f, rest)
             .Face(0, "surprised").Face(0.3f, "laugh").Face(1.9f, "smile").Event(0.55f, "clap").Write();
+    }
+
+    private static IEnumerable<AnimationClip> BuildDance()
+    {
+        var rest = Rest.With(Legs());
+        // Waiting on the menu: a bounce on the beat, clapping lightly, head bobbing.
+        var clapOut = P(Rest.With(Legs(0, 0.03f)), ("Chest", V(4, 0, 0))).Both("UpperArm", -40, 0, 26).Both("LowerArm", -65, -20, 0);
+        var clapIn = P(Rest.With(Legs(0, 0.005f)), ("Head", V(6, 0, 0))).Both("UpperArm", -46, 0, 12).Both("LowerArm", -72, -38, 0);
+        yield return new ClipWriter("dance_idle", loop: true)
+            .Key(0, clapOut).Key(0.4f, P(clapIn, ("Head", V(6, 0, 6)))).Key(0.8f, clapOut).Key(1.2f, P(clapIn, ("Head", V(6, 0, -6)))).Key(1.6f, clapOut)
+            .Face(0, "smile").Event(0.4f, "clap").Event(1.2f, "clap").Write();
+
+        // Warming up: arms stretched up and over to each side, then a shake-out.
+        var reachL = P(rest.With(Legs(0.015f, 0.01f, 3)), ("Spine", V(0, 0, 10)), ("Chest", V(0, 0, 8)), ("Head", V(0, 0, 6))).Both("UpperArm", -8, 0, 160).Both("LowerArm", -5, 0, 10);
+        var reachR = P(rest.With(Legs(-0.015f, 0.01f, -3)), ("Spine", V(0, 0, -10)), ("Chest", V(0, 0, -8)), ("Head", V(0, 0, -6))).Both("UpperArm", -8, 0, 160).Both("LowerArm", -5, 0, 10);
+        var shake = P(Rest.With(Legs(0, 0.035f)), ("Head", V(10, 0, 0))).Both("UpperArm", 0, 0, 14).Both("Hand", 0, 0, 30);
+        yield return new ClipWriter("dance_ready", loop: true).Breathe(2.4f, 1.4f)
+            .Key(0, rest).Key(0.8f, reachL, E.Out).Key(1.6f, reachR).Key(2.4f, reachL).Key(3.2f, shake).Key(3.45f, P(shake, ("Hand.R", V(0, 0, -20)), ("Hand.L", V(0, 0, 20)))).Key(3.7f, shake).Key(4.4f, rest)
+            .Face(0, "normal").Face(0.6f, "smile").Face(3.2f, "laugh").Face(4.0f, "smile").Write();
+
+        // The dance: five moves of eight counts each, 0.4 s a count.
+        var w = new ClipWriter("dance_01");
+        float t = 0;
+        const float beat = 0.4f;
+        // 1. Step-touch from side to side, clapping on each touch.
+        for (int i = 0; i < 4; i++)
+        {
+            float side = i % 2 == 0 ? 1 : -1;
+            var step = P(Rest.With(Legs(0.03f * side, 0.03f, 5 * side)), ("Head", V(4, 0, 6 * side)), ("Chest", V(0, 8 * side, 0))).Both("UpperArm", -40, 0, 30).Both("LowerArm", -60, -20, 0);
+            var touch = P(step.With(Legs(0.035f * side, 0.01f, 6 * side)), (side > 0 ? "UpperLeg.L" : "UpperLeg.R", V(-22, 0, 12 * side)), (side > 0 ? "LowerLeg.L" : "LowerLeg.R", V(38, 0, 0))).Both("UpperArm", -46, 0, 12).Both("LowerArm", -72, -38, 0);
+            w.Key(t, step).Key(t + beat, touch, E.Out);
+            w.Event(t + beat, "clap");
+            t += 2 * beat;
+        }
+        // 2. Both arms high, swaying over like a tree in the wind, knees bouncing.
+        for (int i = 0; i < 4; i++)
+        {
+            float side = i % 2 == 0 ? 1 : -1;
+            var sway = P(Rest.With(Legs(0.02f * side, 0.04f, 4 * side)), ("Spine", V(0, 0, 12 * side)), ("Chest", V(-6, 0, 8 * side)), ("Head", V(-6, 0, 8 * side)))
+                .Both("UpperArm", -10, 0, 150).Both("LowerArm", -10, 0, 20).Both("Hand", 0, 0, 25 * side);
+            var bounce = P(sway.With(Legs(0.01f * side, 0.01f, 2 * side)), ("Spine", V(0, 0, 6 * side)));
+            w.Key(t, sway, E.Out).Key(t + beat, bounce);
+            t += 2 * beat;
+        }
+        // 3. The disco point: right hand up to the corner, then down across her, hips swinging the other way.
+        for (int i = 0; i < 4; i++)
+        {
+            var up = P(Rest.With(Legs(-0.03f, 0.02f, -6)), ("Hips", V(0, -10, -6)), ("Chest", V(-4, 14, 4)), ("Head", V(-14, 10, -8)),
+                ("UpperArm.R", V(-30, 0, 140)), ("LowerArm.R", V(-5, 0, 5)), ("Hand.R", V(0, 0, 10)), ("UpperArm.L", V(-30, 0, -40)), ("LowerArm.L", V(-95, 40, 0)));
+            var down = P(Rest.With(Legs(0.03f, 0.04f, 6)), ("Hips", V(0, 10, 6)), ("Chest", V(6, -14, -4)), ("Head", V(12, -8, 6)),
+                ("UpperArm.R", V(-45, 0, -20)), ("LowerArm.R", V(-10, -20, 0)), ("UpperArm.L", V(-30, 0, -40)), ("LowerArm.L", V(-95, 40, 0)));
+            w.Key(t, up, E.Out).Key(t + beat, down, E.Out);
+            t += 2 * beat;
+        }
+        // 4. A twirl with her arms out, all the way round, and a little dip to come out of it.
+        var armsOut = Rest.Both("UpperArm", -5, 0, 80).Both("LowerArm", -15, 0, 10).Both("Hand", 0, 0, 15);
+        w.Key(t, P(armsOut.With(Legs(0, 0.05f)), ("Head", V(8, 0, 0))), E.Out);
+        for (int i = 1; i <= 4; i++) w.Key(t + i * beat * 1.25f, P(armsOut.With(new Pose { Hips = V(0, 0.01f, 0) }), ("Hips", V(0, 90 * i, 0)), ("Head", V(-6, 0, 0))), i == 4 ? E.Out : E.Linear);
+        t += 5 * beat;
+        var dip = P(Rest.With(Legs(0, 0.07f)), ("Chest", V(12, 0, 0)), ("Head", V(14, 0, 0))).Both("UpperArm", -60, 0, 30).Both("LowerArm", -40, 0, 0);
+        w.Key(t + beat, dip, E.Out).Key(t + 3 * beat, P(rest, ("Head", V(-6, 0, 4))));
+        t += 3 * beat;
+        // 5. Hops on the spot with her hands on her hips, then a pose: one arm up, a wink.
+        var hips = Rest.Both("UpperArm", 10, 0, 38).Both("LowerArm", -85, -35, 0).Both("Hand", 0, 0, -20);
+        for (int i = 0; i < 3; i++)
+        {
+            float side = i % 2 == 0 ? 1 : -1;
+            w.Key(t, P(hips.With(Legs(0, 0.05f)), ("Head", V(10, 0, 0))), E.Out)
+             .Key(t + beat, P(hips.With(new Pose { Hips = V(0, 0.06f, 0) }), ("Head", V(-6, 0, 8 * side)), ("Foot.L", V(-20, 0, 0)), ("Foot.R", V(-20, 0, 0))), E.Out);
+            w.Event(t + 2 * beat, "step");
+            t += 2 * beat;
+        }
+        var pose = P(Rest.With(Legs(0.02f, 0.01f, 4)), ("UpperArm.R", V(-15, 0, 150)), ("LowerArm.R", V(-10, 0, 10)), ("UpperArm.L", V(10, 0, 38)), ("LowerArm.L", V(-85, 35, 0)), ("Head", V(0, 6, 10)));
+        w.Key(t, P(hips.With(Legs(0, 0.04f)), ("Head", V(10, 0, 0))), E.Out).Key(t + beat, pose, E.Out).Key(t + 2 * beat, pose);
+        t += 2 * beat;
+        yield return w.Face(0, "smile").Face(3.2f, "laugh").Face(6.4f, "smile").Face(9.6f, "surprised").Face(10.4f, "laugh").Face(12.8f, "smile").Face(t - beat, "wink").Write();
+
+        // The stumble of a miss: a wobble with arms out for balance, a little frown, and back.
+        var wobble = P(Rest.With(Legs(-0.04f, 0.03f, -8)), ("Spine", V(6, 0, -12)), ("Head", V(10, 0, 14))).Both("UpperArm", -20, 0, 70).Both("LowerArm", -25, 0, 0);
+        var wobble2 = P(Rest.With(Legs(0.03f, 0.02f, 6)), ("Spine", V(2, 0, 9)), ("Head", V(4, 0, -10))).Both("UpperArm", -15, 0, 55).Both("LowerArm", -20, 0, 0);
+        yield return new ClipWriter("dance_miss")
+            .Key(0, rest).Key(0.18f, wobble, E.Out).Key(0.45f, wobble2).Key(0.7f, P(wobble, ("Spine", V(4, 0, -6)))).Key(1.0f, rest)
+            .Face(0, "surprised").Face(0.3f, "sad").Face(0.85f, "normal").Write();
+
+        // The win: jumping with both arms up, again and again, laughing.
+        var crouch = P(Rest.With(Legs(0, 0.08f)), ("Chest", V(14, 0, 0)), ("Head", V(10, 0, 0))).Both("UpperArm", -30, 0, 20).Both("LowerArm", -40, 0, 0);
+        var leap = P(Rest.With(new Pose { Hips = V(0, 0.12f, 0) }), ("Chest", V(-10, 0, 0)), ("Head", V(-14, 0, 0)), ("Foot.L", V(-30, 0, 0)), ("Foot.R", V(-30, 0, 0)))
+            .Both("UpperArm", -10, 0, 160).Both("LowerArm", 0, 0, 10).Both("Hand", 0, 0, 20);
+        yield return new ClipWriter("dance_win", loop: true)
+            .Key(0, crouch).Key(0.3f, leap, E.Out).Key(0.6f, crouch, E.In).Key(0.9f, P(leap, ("Head", V(-14, 0, 10))), E.Out).Key(1.2f, crouch, E.In)
+            .Face(0, "laugh").Event(0.6f, "step").Event(1.2f, "step").Write();
+
+        // Results: a curtsey-like bow, then standing proud with a little sway.
+        var bow = P(Rest.With(Legs(0, 0.05f)), ("Spine", V(14, 0, 0)), ("Chest", V(16, 0, 0)), ("Head", V(16, 0, 0))).Both("UpperArm", -10, 0, 30).Both("LowerArm", -20, 0, 0);
+        var proud = P(Rest.With(Legs(0.01f, 0, 2)), ("Head", V(-6, 0, 6))).Both("UpperArm", 10, 0, 38).Both("LowerArm", -85, -35, 0);
+        var writer = new ClipWriter("dance_end", loop: true) { LoopFrom = 2.2f };
+        yield return writer
+            .Key(0, rest).Key(0.6f, bow, E.Out).Key(1.4f, bow).Key(2.2f, proud, E.Out).Key(3.4f, P(proud.With(Legs(-0.01f, 0, -2)), ("Head", V(-6, 0, -6)))).Key(4.6f, proud)
+            .Face(0, "smile").Face(0.6f, "blink").Face(1.6f, "laugh").Face(2.6f, "smile").Write();
     }
 }

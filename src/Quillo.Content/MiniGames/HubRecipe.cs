@@ -43,6 +43,8 @@ public static class HubRecipe
         var controller = new LittleGameController
         {
             SceneNames = [.. SlotScenes],
+            // The dance stage is left through the scene switcher, back to where it was entered from: here.
+            SwitcherEntries = [DanceRecipe.Name],
             _loadbg = loading,
             _lablenostrenth = refill.Node,
         };

@@ -1,3 +1,4 @@
+using Quillo.Engine.Ui;
 using Quillo.Game.App;
 
 namespace Quillo.Content;
@@ -35,5 +36,11 @@ public static class HallWayRecipe
         scene.Add(RoomKit.Girl(new Vector3(-0.45f, 0, 0.1f), 195));
         // Its own doors lead home: no home button over their signs.
         foreach (var node in RoomKit.CoverAndHud(homeButton: false)) scene.Add(node);
+        // The way to the dance stage, which comes back here when she is done.
+        var stage = new SceneChangerBehaviourScript { _SceneName = Quillo.Content.MiniGames.DanceRecipe.Name, _IsHotSpot = false };
+        scene.Add(new Node("DanceEntry") { stage });
+        scene.Add(Quillo.Content.Ui.Kit.Root("HallWayDance",
+            Quillo.Content.Ui.Kit.RoundButton("Dance", Icons.Get(Quillo.Content.MiniGames.DanceArt.Note), stage.ClickDanceMethed, text: "dance_door", style: Quillo.Content.Ui.Style.Round.WithAccent(Quillo.Content.Ui.Theme.Beauty), size: 64)
+                .At(new Vector2(1, 1), new Vector2(-50, -150), new Vector2(0.5f))));
     }
 }

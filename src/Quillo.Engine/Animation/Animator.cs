@@ -89,13 +89,13 @@ public sealed class Animator : Component
     /// <returns>False, and nothing changes, when there is no clip by that name.</returns>
     public bool Play(string name) => CrossFade(name, 0);
 
-    /// <summary>Starts a clip from its beginning, fading from the pose of this moment; clears the queue.</summary>
+    /// <summary>Starts a clip from its beginning, or <paramref name="from"/> seconds into it, fading from the pose of this moment; clears the queue.</summary>
     /// <returns>False, and nothing changes, when there is no clip by that name.</returns>
-    public bool CrossFade(string name, float seconds)
+    public bool CrossFade(string name, float seconds, float from = 0)
     {
         if (!_clips.TryGetValue(name, out var clip)) return false;
         _queue.Clear();
-        Start(clip, seconds);
+        Start(clip, seconds, Math.Clamp(from, 0, clip.Length));
         return true;
     }
 
@@ -200,7 +200,7 @@ public sealed class Animator : Component
         for (int i = 0; i < s_running.Count; i++) s_running[i].Advance(seconds);
     }
 
-    private void Start(AnimationClip clip, float fade)
+    private void Start(AnimationClip clip, float fade, float from = 0)
     {
         // Fade from the pose as it stands, which also covers a fade begun while another runs.
         Array.Copy(_positions, _fromPositions, _positions.Length);
@@ -208,9 +208,9 @@ public sealed class Animator : Component
         _fadeLength = _posed ? Math.Max(fade, 0) : 0;
         _fade = 0;
         Current = clip;
-        Time = 0;
+        Time = from;
         _ended = false;
-        FireEvents(-1, 0);
+        FireEvents(from - 1e-6f, from);
     }
 
     private void FireEvents(float from, float to)

@@ -62,4 +62,44 @@ public sealed class AudioClip
     // The mixer reads the arrays themselves, so that its inner loop indexes without span bounds per voice.
     internal float[]? Data => _samples;
     internal short[]? Pcm => _pcm;
+
+    /// <summary>
+    /// One 16-bit clip made of several played end to end, all of one channel count and rate. Where one part meets the next, the
+    /// step between their samples is eased out over a couple of milliseconds, so that a join does not click. The whole fades in over
+    /// a few milliseconds and out over <paramref name="fadeOut"/> seconds, so that it neither starts nor stops on a step.
+    /// </summary>
+    public static AudioClip Join(string name, IReadOnlyList<AudioClip> parts, float fadeOut = 0.01f)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (parts.Count == 0) throw new ArgumentException("A joined clip needs at least one part.", nameof(parts));
+        int channels = parts[0].Channels, rate = parts[0].SampleRate;
+        if (parts.Any(p => p.Channels != channels || p.SampleRate != rate)) throw new ArgumentException("The parts differ in channels or rate.", nameof(parts));
+        var pcm = new short[parts.Sum(p => (long)p.Frames * channels)];
+        int at = 0, ease = Math.Max(1, rate / 500);
+        Span<float> step = stackalloc float[2];
+        foreach (var part in parts)
+        {
+            int count = part.Frames * channels;
+            for (int c = 0; c < channels; c++) step[c] = at == 0 ? 0 : pcm[at - channels + c] * PcmScale - Sample(part, c);
+            for (int i = 0; i < count; i++)
+            {
+                int frame = i / channels;
+                float s = Sample(part, i);
+                if (frame < ease) s += step[i % channels] * (1 - (float)frame / ease);
+                pcm[at + i] = (short)MathF.Round(Math.Clamp(s, -1, 1) * 32767);
+            }
+            at += count;
+        }
+        int frames = pcm.Length / channels, inFrames = Math.Min(frames, rate / 200), outFrames = Math.Min(frames, Math.Max(1, (int)(fadeOut * rate)));
+        for (int f = 0; f < frames; f++)
+        {
+            float gain = Math.Min(1, Math.Min((float)f / inFrames, (float)(frames - 1 - f) / outFrames));
+            if (gain >= 1) continue;
+            gain = gain * gain * (3 - 2 * gain);
+            for (int c = 0; c < channels; c++) pcm[f * channels + c] = (short)MathF.Round(pcm[f * channels + c] * gain);
+        }
+        return new AudioClip(name, null, pcm, channels, rate);
+    }
+
+    private static float Sample(AudioClip clip, int index) => clip._pcm is { } pcm ? pcm[index] * PcmScale : clip._samples![index];
 }

@@ -117,11 +117,17 @@ public partial class SceneChangerBehaviourScript : Component
         Scenes.Load(LOADING_SCENE);
     }
 
-    public void ClickDanceMethed()
+    public void ClickDanceMethed() => EnterDance(_SceneName);
+
+    /// <summary>
+    /// The dance's way in: the scene active now goes on the history, so that the dance's covered exit comes back to it, and the
+    /// dance opens behind the loading scene. No same-scene test and no UI test.
+    /// </summary>
+    public static void EnterDance(string sceneName)
     {
         DebugTrace("SceneChanger ClickMethod ...");
         PushHistory();
-        Commondata._sceneToLoad = _SceneName;
+        Commondata._sceneToLoad = sceneName;
         Scenes.Load(LOADING_SCENE);
     }
 

@@ -19,6 +19,9 @@ public sealed class LittleGameController : Component
     /// <summary>The scene of each slot, index = slot 0-8.</summary>
     public List<string> SceneNames { get; set; } = [];
 
+    /// <summary>Slot scenes entered through the scene switcher's dance entry, so that their exit comes back to the hub.</summary>
+    public HashSet<string> SwitcherEntries { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>The slot started last.</summary>
     public int CurrentGameIndex { get; set; }
 
@@ -62,6 +65,11 @@ public sealed class LittleGameController : Component
         }
         _leaving = true;
         _loadbg?.SetActive(true);
+        if (SwitcherEntries.Contains(SceneNames[gameIndex]))
+        {
+            SceneChangerBehaviourScript.EnterDance(SceneNames[gameIndex]);
+            return;
+        }
         Commondata._sceneToLoad = SceneNames[gameIndex];
         Scenes.Load(SceneChangerBehaviourScript.LOADING_SCENE);
     }
