@@ -48,7 +48,8 @@ public static class GameContent
         Girl.HeadParts.Register();
         _ = Girl.Lumiora.Warm();
         _ = VoiceSounds.Warm();
-        MiniGames.DanceSongs.Warm();
+        // The dance songs take minutes of sound to render: they wait until the house's own songs, wanted first, are ready.
+        _ = MusicTable.Rendered.ContinueWith(_ => MiniGames.DanceSongs.Warm(), TaskScheduler.Default);
         _ = MiniGames.DanceArt.Warm();
         _ = MiniGames.DanceSounds.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);

@@ -31,6 +31,9 @@ public sealed class BackgroundMusicManager : Component
 
     public AudioSource? Source => _audioSource;
 
+    // Talk mode keeps the song silent, so that the microphone hears the player: a song that starts or fades while it is on stays at 0.
+    private static bool Audible => DALPetInfo.UseMusic && !DALPetInfo.CanListen;
+
     protected override void Awake()
     {
         if (_instance is not null && _instance != this && !_instance.IsDestroyed)
@@ -99,14 +102,14 @@ public sealed class BackgroundMusicManager : Component
     }
 
     /// <summary>
-    /// The music switch heard at once: the playing song fades to its volume, or to silence, over half the fade time; a song that is
-    /// still to start takes the switch when it does.
+    /// The music switch (or the end of talk mode) heard at once: the playing song fades to its volume, or to silence, over half the
+    /// fade time; a song that is still to start takes the switch when it does.
     /// </summary>
     public void ApplyMusicSwitch()
     {
         if (_audioSource is null) return;
         var row = sceneBGMs.FirstOrDefault(r => r.sceneName == _currentSceneName);
-        float target = DALPetInfo.UseMusic ? row?.volume ?? defaultVolume : 0;
+        float target = Audible ? row?.volume ?? defaultVolume : 0;
         bool starting = _fadeCoroutine is { IsDone: false } && !_audioSource.IsPlaying;
         if (starting) return;
         StopFade();
@@ -136,7 +139,7 @@ public sealed class BackgroundMusicManager : Component
     private IEnumerator Fade(Task<AudioClip?> clip, float volume)
     {
         var source = _audioSource!;
-        float target = DALPetInfo.UseMusic ? volume : 0;
+        float target = Audible ? volume : 0;
         _targetVolume = target;
         float half = fadeTime * 0.5f;
         if (source.IsPlaying && source.Volume > 0)
@@ -159,7 +162,7 @@ public sealed class BackgroundMusicManager : Component
         source.Volume = 0;
         source.Play();
         // The switch may have changed while the old song faded out or this one was still rendering.
-        target = DALPetInfo.UseMusic ? volume : 0;
+        target = Audible ? volume : 0;
         _targetVolume = target;
         yield return FadeTo(target);
         Log.Info($"[BackgroundMusicManager] BGM播放完成, 音量: {target}");

@@ -81,12 +81,13 @@ public sealed partial class UIStatusController : Component
         DALPetInfo.CanListen = !DALPetInfo.CanListen;
         ShowTalkIcon();
         if (_music is null) return;
-        // The song comes back at the volume it had, which the music player chose for the room.
+        // The song comes back at the volume the music player chooses for the room; a song it starts meanwhile stays silent.
         if (DALPetInfo.CanListen)
         {
             _musicVolume = _music.Volume;
             _music.Volume = 0;
         }
+        else if (BackgroundMusicManager.Instance is { IsDestroyed: false } player) player.ApplyMusicSwitch();
         else if (DALPetInfo.UseSound) _music.Volume = _musicVolume;
     }
 
