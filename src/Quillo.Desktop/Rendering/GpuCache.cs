@@ -15,6 +15,10 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
 
     private const int SweepEvery = 60;
 
+    // A texture that let its pixels go must paint them again to come back, which costs a picture's worth of memory and a redraw:
+    // one seen now and then (her winking face) stays on the card for a minute rather than five seconds.
+    private const int RepaintKeepFrames = 3600;
+
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _staleMeshes = [];
@@ -72,7 +76,7 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
         _staleMeshes.Clear();
 
         foreach (var (texture, gpu) in _textures)
-            if (_frame - gpu.LastFrame > KeepFrames) _staleTextures.Add(texture);
+            if (_frame - gpu.LastFrame > (texture.HasPixels ? KeepFrames : RepaintKeepFrames)) _staleTextures.Add(texture);
         foreach (var texture in _staleTextures)
         {
             gl.DeleteTexture(_textures[texture].Id);

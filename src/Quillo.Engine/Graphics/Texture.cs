@@ -62,6 +62,9 @@ public sealed class Texture(int width, int height, Action<SKCanvas>? paint = nul
         _changedSincePainted = true;
     }
 
+    /// <summary>False once <see cref="ForgetPixels"/> let them go: reading them then paints them again.</summary>
+    public bool HasPixels => _pixels is not null;
+
     /// <summary>
     /// Lets its pixels go once a renderer has its own copy, when its picture can paint them again exactly; a texture that was
     /// changed after that keeps them. Read again, they are painted afresh.
