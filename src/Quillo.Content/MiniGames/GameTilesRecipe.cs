@@ -200,18 +200,9 @@ public static class GameTilesRecipe
         return node;
     }
 
-    /// <summary>A small white card with a caption above a number, and an icon when given.</summary>
-    private static Node Counter(string name, string caption, Texture? icon)
-    {
-        var words = Kit.Label(caption, 16, color: Theme.PlumSoft, name: "Caption").At(0.5f, 1, 0, -7);
-        var value = new Node("Value") { new Widget(new Vector2(icon is null ? 92 : 66, 34)), new Label("0") { FontSize = 26, Color = Theme.Plum } }
-            .At(0.5f, 0, icon is null ? 0 : 13, 7);
-        var card = Kit.Card(name, new Vector2(100, 70), words, value);
-        if (icon is not null) card.Add(Kit.Icon("Icon", icon, 24).At(new Vector2(0, 0), new Vector2(20, 24), new Vector2(0.5f)));
-        return card;
-    }
+    private static Node Counter(string name, string caption, Texture? icon) => MiniGameKit.Counter(name, caption, icon);
 
-    private static Label Value(Node counter) => counter.Find("Value")!.GetComponent<Label>()!;
+    private static Label Value(Node counter) => MiniGameKit.CounterValue(counter);
 
     private static Node With(this Node node, params object[] parts)
     {

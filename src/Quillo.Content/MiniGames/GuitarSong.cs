@@ -70,18 +70,12 @@ public static class GuitarSong
 
     private static readonly Lazy<Song> s_song = new(() => Quillo.Content.Score.Parse(Score, "strawberry-skies"));
 
-    private static readonly Lazy<Task<AudioClip>> s_clip = new(() => Task.Run(() =>
-    {
-        var clip = SongRenderer.RenderOnce(s_song.Value);
-        // Rendering needs several times the finished clip in scratch buffers: give that memory back to the system.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return clip;
-    }));
+    private static readonly GameSong s_track = new("strawberry-skies", Score, once: true);
 
     public static Song Parsed => s_song.Value;
 
-    /// <summary>Rendered once, on another thread, from the first time it is asked for.</summary>
-    public static Task<AudioClip> Clip => s_clip.Value;
+    /// <summary>Rendered on another thread when asked for; held by the scene that plays it.</summary>
+    public static Task<AudioClip> Clip => s_track.Clip;
 
     /// <summary>
     /// A chart is struck as its notes cross the hit zone, about one beat before the beat they are written on: a note sounding on

@@ -41,8 +41,8 @@ public static class ZigzagSong
         B: (v52 k8 v26 h8 v42 s8 v26 h8 v48 k8 k8 v42 s8 v26 x8 |)7 v50 k8 v36 s8 s8 s8 v42 s8 s8 v48 s8 s8 |
         """;
 
-    private static readonly Lazy<Task<AudioClip>> s_clip = new(() => Task.Run(() => SongRenderer.Render(Quillo.Content.Score.Parse(Score, "meadow_drive"))));
+    private static readonly GameSong s_song = new("meadow_drive", Score);
 
-    /// <summary>Rendered once, on another thread, from the first time it is asked for.</summary>
-    public static Task<AudioClip> Clip => s_clip.Value;
+    /// <summary>Rendered on another thread when asked for; held by the scene that plays it.</summary>
+    public static Task<AudioClip> Clip => s_song.Clip;
 }

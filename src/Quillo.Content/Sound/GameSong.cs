@@ -5,7 +5,8 @@ namespace Quillo.Content;
 /// the player has left the game and its scene is collected, its samples (several megabytes) go too, and the next visit renders it
 /// again. The house's own songs, wanted in every room, stay in <see cref="MusicTable"/> instead.
 /// </summary>
-public sealed class GameSong(string name, string score)
+/// <param name="once">Rendered to play once through, its end ringing out, rather than to loop.</param>
+public sealed class GameSong(string name, string score, bool once = false)
 {
     private readonly Lock _gate = new();
     private WeakReference<Task<AudioClip>>? _last;
@@ -29,7 +30,8 @@ public sealed class GameSong(string name, string score)
 
     private AudioClip Render()
     {
-        var clip = SongRenderer.Render(Score.Parse(score, Name));
+        var song = Score.Parse(score, Name);
+        var clip = once ? SongRenderer.RenderOnce(song) : SongRenderer.Render(song);
         // Rendering needs many times the finished clip in scratch buffers: give that memory back to the system.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return clip;

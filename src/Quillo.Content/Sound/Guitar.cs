@@ -60,20 +60,10 @@ public sealed class Guitar : Instrument
         int write = 0;
         for (int i = 0; i < into.Length; i++)
         {
-            float y = loss * 0.5f * (Read(line, write, period - 0.5f) + Read(line, write, period + 0.5f));
+            float y = loss * 0.5f * (Synth.ReadDelay(line, write, period - 0.5f) + Synth.ReadDelay(line, write, period + 0.5f));
             line[write] = y;
             if (++write == line.Length) write = 0;
             into[i] += gain * y * Synth.Attack(i * Synth.Dt, 0.0008f);
         }
-    }
-
-    private static float Read(float[] line, int write, float delay)
-    {
-        int whole = (int)delay;
-        float frac = delay - whole;
-        int a = write - whole, b = a - 1;
-        if (a < 0) a += line.Length;
-        if (b < 0) b += line.Length;
-        return (1 - frac) * line[a] + frac * line[b];
     }
 }

@@ -29,22 +29,12 @@ public sealed class Pluck : Instrument
         for (int i = 0; i < n; i++)
         {
             // Two reads half a sample either side of one period: their average dulls each turn and keeps the pitch.
-            float y = loss * 0.5f * (Read(line, write, period - 0.5f) + Read(line, write, period + 0.5f));
+            float y = loss * 0.5f * (Synth.ReadDelay(line, write, period - 0.5f) + Synth.ReadDelay(line, write, period + 0.5f));
             line[write] = y;
             if (++write == line.Length) write = 0;
             body.Process(y);
             float t = i * Synth.Dt;
             into[i] += gain * body.Low * Synth.Attack(t, 0.001f) * Synth.Release(t - heldSeconds, ReleaseSeconds);
         }
-    }
-
-    private static float Read(float[] line, int write, float delay)
-    {
-        int whole = (int)delay;
-        float frac = delay - whole;
-        int a = write - whole, b = a - 1;
-        if (a < 0) a += line.Length;
-        if (b < 0) b += line.Length;
-        return (1 - frac) * line[a] + frac * line[b];
     }
 }

@@ -7,6 +7,17 @@ public static class Synth
     public const float Dt = 1f / Rate;
     public const float Tau = MathF.PI * 2;
 
+    /// <summary>A delay line's sample <paramref name="delay"/> samples behind the write position, between two samples by straight line.</summary>
+    public static float ReadDelay(float[] line, int write, float delay)
+    {
+        int whole = (int)delay;
+        float frac = delay - whole;
+        int a = write - whole, b = a - 1;
+        if (a < 0) a += line.Length;
+        if (b < 0) b += line.Length;
+        return (1 - frac) * line[a] + frac * line[b];
+    }
+
     public static float Frequency(int key) => 440 * MathF.Pow(2, (key - 69) / 12f);
 
     public static int Samples(float seconds) => (int)MathF.Round(seconds * Rate);

@@ -58,8 +58,8 @@ public static class HouseAds
         return new Node("VeskAdUIManager") { new VeskAdUIManager { parentCanvas = canvas.Transform }, canvas };
     }
 
-    /// <summary>The picture over the whole screen, the tag, a close button, and a card with the app's icon, name and a button.</summary>
-    private static Node Fullscreen(bool portrait)
+    /// <summary>A fullscreen view and the picture, icon and name it fills, with a tap on the picture opening the ad.</summary>
+    private static (VeskFullscreenAdsUI View, Button Open, Sprite Picture, Sprite Icon, Label Name) FullscreenParts()
     {
         var view = new VeskFullscreenAdsUI();
         var open = new Button();
@@ -70,6 +70,13 @@ public static class HouseAds
         view.FullscreenAdImage = picture;
         view.IconImage = icon;
         view.AppNameText = name;
+        return (view, open, picture, icon, name);
+    }
+
+    /// <summary>The picture over the whole screen, the tag, a close button, and a card with the app's icon, name and a button.</summary>
+    private static Node Fullscreen(bool portrait)
+    {
+        var (view, open, picture, icon, name) = FullscreenParts();
         const float cardWidth = 440;
         var card = Kit.Card("AppCard", new Vector2(cardWidth, 108),
             new Node("Icon") { new Widget(new Vector2(80)), icon }.At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(0, 0.5f)),
@@ -90,15 +97,7 @@ public static class HouseAds
     /// <summary>A card in the middle of the dimmed screen, the half-size picture on top of it, the app's icon and name below.</summary>
     private static Node HalfScreen()
     {
-        var view = new VeskFullscreenAdsUI();
-        var open = new Button();
-        open.Clicked += view.OpenAds;
-        var picture = new Sprite(Blank);
-        var icon = new Sprite();
-        var name = new Label("") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left };
-        view.FullscreenAdImage = picture;
-        view.IconImage = icon;
-        view.AppNameText = name;
+        var (view, open, picture, icon, name) = FullscreenParts();
         var card = Kit.Card("AdCard", new Vector2(420, 600),
             new Node("Picture") { new Widget(new Vector2(380, 380)), picture, open }.At(0.5f, 1, 0, -20),
             new Node("Icon") { new Widget(new Vector2(72)), icon }.At(new Vector2(0, 0), new Vector2(20, 150), new Vector2(0, 0.5f)),

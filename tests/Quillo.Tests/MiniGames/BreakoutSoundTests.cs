@@ -19,21 +19,13 @@ public sealed class BreakoutSoundTests
             "start" => BreakoutSounds.Start,
             _ => BreakoutSounds.Fail,
         };
-        var samples = clip.Samples;
-        float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        Assert.InRange(peak, 0.55f, 0.61f);
-        Assert.True(MathF.Abs(samples[0]) < 0.05f && MathF.Abs(samples[^1]) < 0.02f, $"{name} does not start and end near silence.");
+        SoundChecks.FinishedSound(clip, name);
     }
 
     [Fact]
     public async Task The_song_renders_in_stereo_below_full_scale()
     {
         var clip = await BreakoutSong.Clip;
-        Assert.Equal(2, clip.Channels);
-        Assert.InRange(clip.Length, 20, 60);
-        float peak = 0;
-        foreach (float s in clip.Samples) peak = MathF.Max(peak, MathF.Abs(s));
-        Assert.InRange(peak, 0.3f, 0.89f);
+        SoundChecks.LoopedSong(clip);
     }
 }

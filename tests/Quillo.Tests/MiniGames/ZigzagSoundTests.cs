@@ -22,21 +22,13 @@ public sealed class ZigzagSoundTests
             "crash" => ZigzagSounds.Crash,
             _ => ZigzagSounds.GameOver,
         };
-        var samples = clip.Samples;
-        float peak = 0;
-        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
-        Assert.InRange(peak, 0.55f, 0.61f);
-        Assert.True(MathF.Abs(samples[0]) < 0.05f && MathF.Abs(samples[^1]) < 0.02f, $"{name} does not start and end near silence.");
+        SoundChecks.FinishedSound(clip, name);
     }
 
     [Fact]
     public async Task The_song_renders_in_stereo_below_full_scale()
     {
         var clip = await ZigzagSong.Clip;
-        Assert.Equal(2, clip.Channels);
-        Assert.InRange(clip.Length, 20, 60);
-        float peak = 0;
-        foreach (float s in clip.Samples) peak = MathF.Max(peak, MathF.Abs(s));
-        Assert.InRange(peak, 0.3f, 0.89f);
+        SoundChecks.LoopedSong(clip);
     }
 }
