@@ -49,7 +49,7 @@ public static class Shapes
     /// <param name="size">The whole box, edge to edge.</param>
     /// <param name="radius">Of the rounded edges and corners, at most half the smallest side.</param>
     /// <param name="cornerSegments">Steps across each rounded edge.</param>
-    public static void RoundedBox(this MeshBuilder builder, Vector3 centre, Vector3 size, float radius, Paint paint, int cornerSegments = 2)
+    public static void RoundedBox(this MeshBuilder builder, Vector3 centre, Vector3 size, float radius, Paint paint, int cornerSegments = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(cornerSegments);
         radius = Math.Clamp(radius, 0, Math.Min(size.X, Math.Min(size.Y, size.Z)) / 2);

@@ -10,12 +10,10 @@ namespace Quillo.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
-    private const int ModeUnlit = 0, ModeToon = 1, ModeOutline = 2;
-
     private readonly GL _gl;
     private readonly RenderTargets _targets;
     private readonly GpuCache _cache;
-    private readonly MeshProgram _rigid, _skinned;
+    private readonly MeshPrograms _meshPrograms;
     private readonly ShaderProgram _flat, _screen;
     private readonly uint _flatArray, _flatBuffer, _emptyArray, _white;
 
@@ -32,8 +30,7 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.GetInteger(GLEnum.MaxSamples, out int maxSamples);
         _targets = new RenderTargets(gl, Math.Clamp(samples, 1, Math.Max(1, maxSamples)));
         _cache = new GpuCache(gl);
-        _rigid = new MeshProgram(new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment));
-        _skinned = new MeshProgram(new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment, "#define SKINNED\n"));
+        _meshPrograms = new MeshPrograms(gl);
         _flat = new ShaderProgram(gl, Shaders.FlatVertex, Shaders.FlatFragment);
         _screen = new ShaderProgram(gl, Shaders.ScreenVertex, Shaders.ScreenFragment);
 
@@ -136,8 +133,7 @@ public sealed unsafe class GlRenderer : IDisposable
     {
         _cache.Dispose();
         _targets.Dispose();
-        _rigid.Program.Dispose();
-        _skinned.Program.Dispose();
+        _meshPrograms.Dispose();
         _flat.Dispose();
         _screen.Dispose();
         _gl.DeleteVertexArray(_flatArray);
@@ -258,56 +254,61 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.ColorMask(true, true, true, false);
         _gl.Enable(EnableCap.DepthTest);
 
-        var viewProjection = view.ViewProjection;
         var toLight = view.ToLight.LengthSquared() > 0 ? Vector3.Normalize(view.ToLight) : Vector3.UnitY;
-        _rigid.Pass = _skinned.Pass = null;
+        _meshPrograms.NewPass();
         var meshes = CollectionsMarshal.AsSpan(list.Meshes).Slice(first, count);
         foreach (ref readonly var draw in meshes)
         {
             if (draw.Mesh.IndexCount <= 0) continue;
             var gpu = _cache.Get(draw.Mesh);
             bool skinned = gpu.Skinned && draw.Bones is { Length: > 0 };
-            var program = skinned ? _skinned : _rigid;
-            UseProgram(program.Program.Id);
-            if (program.Pass != view)
-            {
-                program.Pass = view;
-                _gl.UniformMatrix4(program.ViewProjection, 1, false, (float*)&viewProjection);
-                _gl.Uniform3(program.ToLight, toLight.X, toLight.Y, toLight.Z);
-            }
-            var world = draw.World;
-            _gl.UniformMatrix4(program.World, 1, false, (float*)&world);
-            if (skinned)
-            {
-                fixed (Matrix4x4* bones = draw.Bones)
-                    _gl.UniformMatrix4(program.Bones, (uint)Math.Min(draw.Bones!.Length, Mesh.MaxBones), false, (float*)bones);
-            }
-
             var material = draw.Material;
+            bool textured = material.Texture is not null;
             var color = material.Color * draw.Tint * view.Tint;
-            _gl.Uniform4(program.Color, color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-            _gl.Uniform2(program.TextureOffset, material.TextureOffset.X, material.TextureOffset.Y);
-            BindTexture(material.Texture is { } texture ? _cache.Get(texture) : _white);
+            if (textured) BindTexture(_cache.Get(material.Texture!));
             BindArray(gpu.VertexArray);
             SetBlend(material.Blend);
             SetDepthWrite(material.Blend == Blend.Opaque);
-
             uint indices = (uint)Math.Min(draw.Mesh.IndexCount, draw.Mesh.Indices.Length);
+
+            var look = material.Shading == Shading.Toon ? MeshLook.Toon : MeshLook.Unlit;
+            UseMeshProgram(_meshPrograms.Get(look, textured, skinned), in draw, in view, color, toLight);
             SetFace(material.DoubleSided ? Face.Both : Face.Front);
-            _gl.Uniform1(program.Mode, material.Shading == Shading.Toon ? ModeToon : ModeUnlit);
-            _gl.Uniform1(program.Outline, 0f);
             _gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
 
             if (material.Outline > 0)
             {
                 // The back faces, pushed out, show as a rim around the surface drawn before them.
+                var outline = _meshPrograms.Get(MeshLook.Outline, textured, skinned);
+                UseMeshProgram(outline, in draw, in view, color, toLight);
+                _gl.Uniform1(outline.Outline, material.Outline);
                 SetFace(Face.Back);
-                _gl.Uniform1(program.Mode, ModeOutline);
-                _gl.Uniform1(program.Outline, material.Outline);
                 _gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
             }
         }
         _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Binds a mesh program and sets what the draw needs of it; the camera's part once a pass.</summary>
+    private void UseMeshProgram(MeshProgram program, in MeshDraw draw, in CameraView view, Color color, Vector3 toLight)
+    {
+        UseProgram(program.Program.Id);
+        if (program.Pass != view)
+        {
+            program.Pass = view;
+            var viewProjection = view.ViewProjection;
+            _gl.UniformMatrix4(program.ViewProjection, 1, false, (float*)&viewProjection);
+            if (program.ToLight >= 0) _gl.Uniform3(program.ToLight, toLight.X, toLight.Y, toLight.Z);
+        }
+        var world = draw.World;
+        _gl.UniformMatrix4(program.World, 1, false, (float*)&world);
+        if (program.Bones >= 0)
+        {
+            fixed (Matrix4x4* bones = draw.Bones)
+                _gl.UniformMatrix4(program.Bones, (uint)Math.Min(draw.Bones!.Length, Mesh.MaxBones), false, (float*)bones);
+        }
+        _gl.Uniform4(program.Color, color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        if (program.TextureOffset >= 0) _gl.Uniform2(program.TextureOffset, draw.Material.TextureOffset.X, draw.Material.TextureOffset.Y);
     }
 
     private void UploadFlat(DrawList list)
@@ -446,14 +447,46 @@ public sealed unsafe class GlRenderer : IDisposable
         public ShaderProgram Program { get; } = program;
         public int World { get; } = program["uWorld"];
         public int ViewProjection { get; } = program["uViewProjection"];
+        // -1 where the program's look does not read it.
         public int Bones { get; } = program["uBones"];
         public int Color { get; } = program["uColor"];
         public int ToLight { get; } = program["uToLight"];
-        public int Mode { get; } = program["uMode"];
         public int Outline { get; } = program["uOutline"];
         public int TextureOffset { get; } = program["uTextureOffset"];
 
         /// <summary>The camera whose uniforms are set, so that they are set once a pass.</summary>
         public CameraView? Pass { get; set; }
+    }
+
+    private enum MeshLook { Unlit, Toon, Outline }
+
+    /// <summary>One program for each look, with and without a texture and a skeleton, each built at its first use.</summary>
+    private sealed class MeshPrograms(GL gl) : IDisposable
+    {
+        private readonly MeshProgram?[] _built = new MeshProgram?[12];
+
+        public MeshProgram Get(MeshLook look, bool textured, bool skinned)
+        {
+            int index = (int)look * 4 + (textured ? 2 : 0) + (skinned ? 1 : 0);
+            return _built[index] ??= Build(look, textured, skinned);
+        }
+
+        public void NewPass()
+        {
+            foreach (var program in _built)
+                if (program is not null) program.Pass = null;
+        }
+
+        public void Dispose()
+        {
+            foreach (var program in _built) program?.Program.Dispose();
+        }
+
+        private MeshProgram Build(MeshLook look, bool textured, bool skinned)
+        {
+            string defines = "#define " + look.ToString().ToUpperInvariant() + "\n"
+                + (textured ? "#define TEXTURED\n" : "") + (skinned ? "#define SKINNED\n" : "");
+            return new MeshProgram(new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment, defines));
+        }
     }
 }

@@ -6,6 +6,9 @@ namespace Quillo.Desktop.Rendering;
 /// </summary>
 internal static class Shaders
 {
+    // Each mesh program is built for one of three looks (UNLIT, TOON or OUTLINE), with TEXTURED and
+    // SKINNED where asked. The software rasteriser sets up every varying of every triangle and runs
+    // both sides of a branch, so a program carries only what its look reads.
     public const string MeshVertex = """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
@@ -18,12 +21,18 @@ internal static class Shaders
         #endif
         uniform mat4 uWorld;
         uniform mat4 uViewProjection;
-        uniform vec2 uTextureOffset;
-        // Mesh units to push the surface out along its normals; non-zero only for the outline.
+        #ifdef OUTLINE
+        // Mesh units to push the surface out along its normals.
         uniform float uOutline;
+        #endif
+        #ifdef TEXTURED
+        uniform vec2 uTextureOffset;
         out vec2 vUV;
+        #endif
         out vec4 vColor;
+        #ifdef TOON
         out vec3 vNormal;
+        #endif
 
         void main() {
             vec4 position = vec4(aPosition, 1.0);
@@ -35,39 +44,53 @@ internal static class Shaders
             position = skin * position;
             normal = mat3(skin) * normal;
         #endif
+        #ifdef OUTLINE
             position.xyz += normal * (uOutline / max(length(normal), 1e-6));
+        #endif
             gl_Position = uViewProjection * (uWorld * position);
+        #ifdef TOON
             vNormal = mat3(uWorld) * normal;
+        #endif
+        #ifdef TEXTURED
             vUV = aUV + uTextureOffset;
+        #endif
             vColor = vec4(aColor.rgb * aColor.a, aColor.a);
         }
         """;
 
-    // Mode 0 is unlit, 1 is two-tone, 2 is the outline. The step is narrow so that the shadow reads
-    // as a painted shape, and soft so that its edge does not crawl; the shadow is mauve, not grey.
+    // The toon step is narrow so that the shadow reads as a painted shape, and soft so that its edge
+    // does not crawl; the shadow is mauve, not grey.
     public const string MeshFragment = """
+        #ifdef TEXTURED
         in vec2 vUV;
-        in vec4 vColor;
-        in vec3 vNormal;
         uniform sampler2D uTexture;
+        #endif
+        in vec4 vColor;
         uniform vec4 uColor;
+        #ifdef TOON
+        in vec3 vNormal;
         uniform vec3 uToLight;
-        uniform int uMode;
-        out vec4 oColor;
-
         const vec3 Shadow = vec3(0.86, 0.75, 0.84);
+        #endif
+        #ifdef OUTLINE
         // Color.Darker(0.6): toward plum, which keeps pastel outlines from turning grey.
         const vec3 OutlineShade = vec3(0.58, 0.496, 0.604);
+        #endif
+        out vec4 oColor;
 
         void main() {
-            vec4 color = vColor * texture(uTexture, vUV) * uColor;
-            if (uMode == 1) {
-                vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
-                float lit = smoothstep(-0.02, 0.06, dot(normal, uToLight));
-                color.rgb *= mix(Shadow, vec3(1.0), lit);
-            } else if (uMode == 2) {
-                color.rgb *= OutlineShade;
-            }
+            vec4 color = vColor * uColor;
+        #ifdef TEXTURED
+            color *= texture(uTexture, vUV);
+        #endif
+        #ifdef TOON
+            vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
+            float lit = smoothstep(-0.02, 0.06, dot(normal, uToLight));
+            color.rgb *= mix(Shadow, vec3(1.0), lit);
+        #endif
+        #ifdef OUTLINE
+            color.rgb *= OutlineShade;
+        #endif
             oColor = color;
         }
         """;

@@ -132,6 +132,9 @@ public class MeshRenderer : Renderer
     protected internal override void Collect(Camera camera, Vector3 eye, List<MeshDraw> into)
     {
         if (!Visible || Mesh is null || Mesh.IndexCount == 0) return;
+        // The software rasteriser pays for every triangle sent, seen or not. A skinned mesh is always sent:
+        // its pose can reach past the box of its rest shape.
+        if (Bones is null && !InView(camera)) return;
         var world = Transform.LocalToWorld;
         var center = Vector3.Transform((Mesh.Bounds.Min + Mesh.Bounds.Max) / 2, world);
         into.Add(new MeshDraw(Mesh, Material, world, Bones, Tint, Vector3.Distance(eye, center)));
