@@ -14,7 +14,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly RenderTargets _targets;
     private readonly GpuCache _cache;
     private readonly MeshPrograms _meshPrograms;
-    private readonly ShaderProgram _flat, _screen;
+    private readonly ShaderProgram _flat, _screen, _edgeFilter;
     private readonly uint _flatArray, _flatBuffer, _emptyArray, _white;
 
     // What is bound, so that runs of alike draws change nothing.
@@ -24,15 +24,16 @@ public sealed unsafe class GlRenderer : IDisposable
     private bool? _depthWrite;
     private Surface _surface;
 
-    public GlRenderer(GL gl, int samples = 4)
+    public GlRenderer(GL gl, EdgeSmoothing smoothing = EdgeSmoothing.Filter)
     {
         _gl = gl;
         gl.GetInteger(GLEnum.MaxSamples, out int maxSamples);
-        _targets = new RenderTargets(gl, Math.Clamp(samples, 1, Math.Max(1, maxSamples)));
+        _targets = new RenderTargets(gl, smoothing, Math.Min(4, maxSamples));
         _cache = new GpuCache(gl);
         _meshPrograms = new MeshPrograms(gl);
         _flat = new ShaderProgram(gl, Shaders.FlatVertex, Shaders.FlatFragment);
         _screen = new ShaderProgram(gl, Shaders.ScreenVertex, Shaders.ScreenFragment);
+        _edgeFilter = new ShaderProgram(gl, Shaders.ScreenVertex, Shaders.EdgeFilterFragment);
 
         _flatArray = gl.GenVertexArray();
         _flatBuffer = gl.GenBuffer();
@@ -58,10 +59,10 @@ public sealed unsafe class GlRenderer : IDisposable
     }
 
     /// <summary>Binds OpenGL through the window's context.</summary>
-    public static GlRenderer Create(Window window, int samples = 4) => new(GL.GetApi(window.GetProcAddress), samples);
+    public static GlRenderer Create(Window window, EdgeSmoothing smoothing = EdgeSmoothing.Filter) => new(GL.GetApi(window.GetProcAddress), smoothing);
 
-    /// <summary>Samples a pixel for smooth mesh edges; 1 for none.</summary>
-    public int Samples => _targets.Samples;
+    /// <summary>How mesh edges are smoothed: as asked, or not at all where the driver cannot multisample.</summary>
+    public EdgeSmoothing Smoothing => _targets.Smoothing;
 
     /// <summary>Meshes and textures that have copies on the GPU.</summary>
     public (int Meshes, int Textures) Resident => (_cache.MeshCount, _cache.TextureCount);
@@ -136,6 +137,7 @@ public sealed unsafe class GlRenderer : IDisposable
         _meshPrograms.Dispose();
         _flat.Dispose();
         _screen.Dispose();
+        _edgeFilter.Dispose();
         _gl.DeleteVertexArray(_flatArray);
         _gl.DeleteVertexArray(_emptyArray);
         _gl.DeleteBuffer(_flatBuffer);
@@ -164,15 +166,15 @@ public sealed unsafe class GlRenderer : IDisposable
     }
 
     /// <summary>
-    /// Moves drawing to the multisampled framebuffer for meshes or the plain one for flat batches,
-    /// carrying the picture across: resolving it one way, copying it back the other.
+    /// Moves drawing to the meshes' framebuffer or the plain one for flat batches, carrying the
+    /// picture across: resolving it one way, copying it back the other.
     /// </summary>
     private void Use(Surface surface)
     {
         if (surface == _surface) return;
         var from = _surface;
         _surface = surface;
-        if (!_targets.Multisampled)
+        if (!_targets.Separate)
         {
             if (from == Surface.None) ClearTarget(_targets.Resolved);
             BindDraw(_targets.Resolved);
@@ -188,6 +190,17 @@ public sealed unsafe class GlRenderer : IDisposable
                 return;
             }
             // Flat batches were drawn since the last resolve: the meshes must go on top of them.
+            if (_targets.Smoothing == EdgeSmoothing.Filter)
+            {
+                _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _targets.Resolved);
+                _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _targets.Scene);
+                _gl.BlitFramebuffer(0, 0, _targets.Width, _targets.Height, 0, 0, _targets.Width, _targets.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+                BindDraw(_targets.Scene);
+                _gl.DepthMask(true);
+                _depthWrite = true;
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                return;
+            }
             BindDraw(_targets.Scene);
             _gl.ColorMask(true, true, true, true);
             _gl.Disable(EnableCap.Blend);
@@ -205,6 +218,20 @@ public sealed unsafe class GlRenderer : IDisposable
         else if (from == Surface.None)
         {
             ClearTarget(_targets.Resolved);
+        }
+        else if (_targets.Smoothing == EdgeSmoothing.Filter)
+        {
+            BindDraw(_targets.Resolved);
+            _gl.ColorMask(true, true, true, true);
+            _gl.Disable(EnableCap.Blend);
+            _gl.Disable(EnableCap.DepthTest);
+            SetFace(Face.Both);
+            UseProgram(_edgeFilter.Id);
+            _gl.Uniform2(_edgeFilter["uTexel"], 1f / _targets.Width, 1f / _targets.Height);
+            BindTexture(_targets.SceneColor);
+            BindArray(_emptyArray);
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            _blend = null;
         }
         else
         {

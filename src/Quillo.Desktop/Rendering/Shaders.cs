@@ -130,6 +130,44 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// Smooths mesh edges in a picture drawn at one sample a pixel. Four corner taps, each the average of
+    /// a 2×2 block, find how much the brightness changes around the pixel; where it hardly does (most of
+    /// the picture) the pixel is kept. Otherwise the gradient gives the edge's direction, and the pixel
+    /// becomes the average of taps along it, the narrower average where the wider one would overshoot.
+    /// </summary>
+    public const string EdgeFilterFragment = """
+        uniform sampler2D uTexture;
+        // 1 / the picture's size in pixels.
+        uniform vec2 uTexel;
+        out vec4 oColor;
+
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+        void main() {
+            vec2 uv = gl_FragCoord.xy * uTexel;
+            vec3 centre = texture(uTexture, uv).rgb;
+            float lc = luma(centre);
+            float l00 = luma(texture(uTexture, uv + vec2(-0.5, -0.5) * uTexel).rgb);
+            float l10 = luma(texture(uTexture, uv + vec2(0.5, -0.5) * uTexel).rgb);
+            float l01 = luma(texture(uTexture, uv + vec2(-0.5, 0.5) * uTexel).rgb);
+            float l11 = luma(texture(uTexture, uv + vec2(0.5, 0.5) * uTexel).rgb);
+            float low = min(lc, min(min(l00, l10), min(l01, l11)));
+            float high = max(lc, max(max(l00, l10), max(l01, l11)));
+            if (high - low < max(0.04, high * 0.12)) {
+                oColor = vec4(centre, 1.0);
+                return;
+            }
+            vec2 along = vec2((l01 + l11) - (l00 + l10), (l00 + l01) - (l10 + l11));
+            float damp = max((l00 + l10 + l01 + l11) * 0.03125, 1.0 / 128.0);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + damp), vec2(-8.0), vec2(8.0)) * uTexel;
+            vec3 narrow = 0.5 * (texture(uTexture, uv - along / 6.0).rgb + texture(uTexture, uv + along / 6.0).rgb);
+            vec3 wide = 0.5 * narrow + 0.25 * (texture(uTexture, uv - along * 0.5).rgb + texture(uTexture, uv + along * 0.5).rgb);
+            float lw = luma(wide);
+            oColor = vec4(lw < low || lw > high ? narrow : wide, 1.0);
+        }
+        """;
+
     /// <summary>Copies a texture pixel for pixel, or fills with a premultiplied colour.</summary>
     public const string ScreenFragment = """
         uniform sampler2D uTexture;

@@ -61,6 +61,44 @@ public sealed class WindowRenderingTests
         Near(SampleFrame.Background, turned.At(wide / 2, 5), "landscape background");
     }
 
+    [Fact]
+    public void TheEdgeFilterBlendsAcrossEdgesAndLeavesFlatColourAlone()
+    {
+        using var window = Window.Open("Quillo", out string? error);
+        if (window is null)
+        {
+            if (error!.StartsWith("No display", StringComparison.Ordinal)) Assert.Skip(error);
+            Assert.Fail(error);
+        }
+        var (width, height) = window.PixelSize;
+        var frame = new SampleFrame(width, height, pane: false);
+        Picture hard, soft;
+        using (var off = GlRenderer.Create(window, EdgeSmoothing.Off)) hard = Render(window, off, frame, "quillo-frame-hard.png");
+        using (var filter = GlRenderer.Create(window, EdgeSmoothing.Filter)) soft = Render(window, filter, frame, "quillo-frame-soft.png");
+
+        int changed = 0, awayFromEdges = 0, blended = 0;
+        for (int y = 1; y < height - 1; y++)
+            for (int x = 1; x < width - 1; x++)
+            {
+                var before = hard.At(x, y);
+                var after = soft.At(x, y);
+                if (Distance(before, after) < 2 / 255f) continue;
+                changed++;
+                float step = 0;
+                for (int dy = -1; dy <= 1; dy++)
+                    for (int dx = -1; dx <= 1; dx++) step = MathF.Max(step, MathF.Abs(Luma(hard.At(x + dx, y + dy)) - Luma(before)));
+                if (step < 0.03f) awayFromEdges++;
+                // Between its own colour and a neighbour's: what a smoothed edge is made of.
+                if (Luma(after) > MathF.Min(Luma(hard.At(x, y - 1)), Luma(hard.At(x, y + 1))) + 0.01f
+                    && Luma(after) < MathF.Max(Luma(hard.At(x, y - 1)), Luma(hard.At(x, y + 1))) - 0.01f) blended++;
+            }
+        Assert.True(changed > 50, $"Only {changed} pixels were smoothed.");
+        Assert.Equal(0, awayFromEdges);
+        Assert.True(blended > changed / 4, $"Of {changed} smoothed pixels, {blended} lie between the colours on either side.");
+    }
+
+    private static float Distance(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
+
     private static Picture Render(Window window, GlRenderer renderer, SampleFrame frame, string name)
     {
         window.Poll([]);
