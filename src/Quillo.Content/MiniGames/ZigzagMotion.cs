@@ -66,7 +66,12 @@ public sealed class RiseIntoPlace : Component
 
     private float _age;
 
-    protected override void Start() => Transform.LocalPosition = new Vector3(0, -Depth, 0);
+    // Each time the piece is placed, a reused one too.
+    protected override void OnEnable()
+    {
+        _age = 0;
+        Transform.LocalPosition = new Vector3(0, -Depth, 0);
+    }
 
     protected override void Update()
     {
@@ -118,7 +123,8 @@ public sealed class BurstOnStart : Component
     public int Count { get; set; } = 12;
     public Template? Effect { get; set; }
 
-    protected override void Start()
+    // Each time the burst is placed, a reused one too.
+    protected override void OnEnable()
     {
         if (Effect is not null) Effect.Instantiate(Transform.Position + new Vector3(0, 0.3f, 0), Quaternion.Identity);
         else GetComponent<ParticleEmitter>()?.Burst(Count);

@@ -203,7 +203,7 @@ public static class ZigzagRecipe
         node.Layer = layer;
         node.Tag = "Road";
         return node;
-    });
+    }, reuse: true);
 
     private static Template PickUp(string name, Mesh mesh, int points, AudioClip sound, Template sparkle) => new(name, () => new Node(name)
     {
@@ -212,7 +212,7 @@ public static class ZigzagRecipe
         new BoxCollider(new Vector3(0.8f, 1, 0.8f), new Vector3(0, 0.5f, 0)) { IsTrigger = true },
         new ZIRBlock { touchFunctions = [new TouchFunction(functionParameter: points)], soundHit = sound, deathEffect = sparkle },
         new ZIRRemoveAfterDistance(),
-    });
+    }, reuse: true);
 
     private static Template Tree() => Scenery("Tree", ZigzagArt.Trunk, ZigzagArt.Crown, ZigzagArt.Blossoms, 1.3f);
 
@@ -239,7 +239,7 @@ public static class ZigzagRecipe
         });
         node.Add(new ZIRRemoveAfterDistance());
         return node;
-    });
+    }, reuse: true);
 
     // A soft shadow on the grass or the road, so wide across; drawn blended, after the solid things.
     private static Node Shadow(float across)
@@ -271,5 +271,5 @@ public static class ZigzagRecipe
             Texture = texture,
         };
         return new Node(name) { emitter, new BurstOnStart { Count = count }, new ZIRRemoveAfterTime { removeAfter = life + 0.2f } };
-    });
+    }, reuse: true);
 }

@@ -31,6 +31,9 @@ public sealed class Node : IEnumerable<Node>
     /// <summary>The scene this node lives in; null before it is placed, and after it is destroyed.</summary>
     public Scene? Scene { get; internal set; }
 
+    /// <summary>The template that made the node, if one did.</summary>
+    public Template? Origin { get; internal set; }
+
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Destroyed at the end of the frame it was asked.</summary>
@@ -132,15 +135,27 @@ public sealed class Node : IEnumerable<Node>
         bool active = _activeSelf && (Parent is null ? Scene is not null : Parent.ActiveInHierarchy) && !IsDestroyed;
         bool changed = active != ActiveInHierarchy;
         ActiveInHierarchy = active;
+        // Copies, since waking can add or remove parts; rented, since reused trees are shown and hidden in play.
         if (Scene is { IsLive: true })
         {
-            foreach (var component in Components.ToArray())
+            int count = Components.Count;
+            var components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+            Components.CopyTo(components);
+            for (int i = 0; i < count; i++)
             {
+                var component = components[i];
                 if (active && (changed || !component.Awoken)) component.Activate();
                 else if (!active && changed) component.Deactivate();
             }
+            System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
-        foreach (var child in Children.ToArray()) child.Node.RefreshActive();
+        int children = Children.Count;
+        if (children == 0) return;
+        var copy = System.Buffers.ArrayPool<Transform>.Shared.Rent(children);
+        var list = Children;
+        for (int i = 0; i < children; i++) copy[i] = list[i];
+        for (int i = 0; i < children; i++) copy[i].Node.RefreshActive();
+        System.Buffers.ArrayPool<Transform>.Shared.Return(copy, clearArray: true);
     }
 
     /// <summary>Keeps the node, which must be a root, when the next scene replaces this one.</summary>
@@ -162,11 +177,9 @@ public sealed class Node : IEnumerable<Node>
     }
 
     /// <summary>The first shown node of the open scenes with this name.</summary>
-    public static Node? FindByName(string name) =>
-        Scenes.AllLiveNodes().FirstOrDefault(n => n.ActiveInHierarchy && n.Name == name);
+    public static Node? FindByName(string name) => Scenes.FirstShown(name, static (n, wanted) => n.Name == wanted);
 
-    public static Node? FindWithTag(string tag) =>
-        Scenes.AllLiveNodes().FirstOrDefault(n => n.ActiveInHierarchy && n.Tag == tag);
+    public static Node? FindWithTag(string tag) => Scenes.FirstShown(tag, static (n, t) => n.Tag == t);
 
     public static IEnumerable<Node> FindAllWithTag(string tag) =>
         Scenes.AllLiveNodes().Where(n => n.ActiveInHierarchy && n.Tag == tag);
@@ -188,13 +201,29 @@ public sealed class Node : IEnumerable<Node>
     /// </summary>
     public void Send(string method, object? argument = null)
     {
-        foreach (var component in Components.ToArray())
+        int count = Components.Count;
+        var components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        Components.CopyTo(components);
+        for (int i = 0; i < count; i++)
         {
-            var info = component.GetType().GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+            var component = components[i];
+            var (info, parameter) = Receiver(component.GetType(), method);
             if (info is null) continue;
-            var parameters = info.GetParameters();
-            Runtime.Guard(component, () => info.Invoke(component, parameters.Length == 0 ? null : [Fit(argument, parameters[0].ParameterType)]));
+            Runtime.Guard(component, (info, component, parameter, argument), static s =>
+                s.info.Invoke(s.component, s.parameter is null ? null : [Fit(s.argument, s.parameter)]));
         }
+        System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true);
+    }
+
+    // Looked up once for each type and name: a pick-up sends on every touch.
+    private static readonly Dictionary<(Type, string), (System.Reflection.MethodInfo?, Type?)> s_receivers = [];
+
+    private static (System.Reflection.MethodInfo? Info, Type? Parameter) Receiver(Type type, string method)
+    {
+        if (s_receivers.TryGetValue((type, method), out var known)) return known;
+        var info = type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+        var parameters = info?.GetParameters();
+        return s_receivers[(type, method)] = (info, parameters is { Length: > 0 } ? parameters[0].ParameterType : null);
     }
 
     private static object? Fit(object? argument, Type wanted)

@@ -93,6 +93,29 @@ public static class Scenes
 
     public static IEnumerable<Node> KeptRoots => s_kept.Roots;
 
+    /// <summary>The first shown node, in the order of <see cref="AllLiveNodes"/>, that matches; without allocating, for lookups in play.</summary>
+    internal static Node? FirstShown<TState>(TState state, Func<Node, TState, bool> match)
+    {
+        foreach (var scene in (ReadOnlySpan<Scene>)[Current, s_kept])
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
+                if (FirstShown(roots[i], state, match) is { } found) return found;
+        }
+        return null;
+    }
+
+    // A hidden node hides all below it, so the walk stops there.
+    private static Node? FirstShown<TState>(Node node, TState state, Func<Node, TState, bool> match)
+    {
+        if (!node.ActiveInHierarchy) return null;
+        if (match(node, state)) return node;
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstShown(children[i].Node, state, match) is { } found) return found;
+        return null;
+    }
+
     public static bool IsLoading => s_pendingDirect is not null || s_loading.Count > 0;
 
     /// <summary>Builds a scene whole, at once, in place of the one in play. For hosts and tests.</summary>

@@ -168,25 +168,49 @@ public sealed class RigidBody : Component
     {
         var mine = hit with { Other = collider.Node, Collider = collider };
         var theirs = hit with { Other = Node, Normal = -hit.Normal, RelativeVelocity = -hit.RelativeVelocity };
-        foreach (var handler in Handlers<ICollisionHandler>(Node))
-            Runtime.Guard((Component)handler, () => { if (enter) handler.OnCollisionEnter(mine); else handler.OnCollisionExit(mine); });
+        TellCollision(Node, mine, enter);
         if (collider.IsDestroyed) return;
-        foreach (var handler in Handlers<ICollisionHandler>(collider.Node))
-            Runtime.Guard((Component)handler, () => { if (enter) handler.OnCollisionEnter(theirs); else handler.OnCollisionExit(theirs); });
+        TellCollision(collider.Node, theirs, enter);
+    }
+
+    private static void TellCollision(Node node, Collision hit, bool enter)
+    {
+        var handlers = Handlers<ICollisionHandler>(node);
+        foreach (var handler in handlers)
+            Runtime.Guard((Component)handler, (handler, hit, enter), static s =>
+            {
+                if (s.enter) s.handler.OnCollisionEnter(s.hit);
+                else s.handler.OnCollisionExit(s.hit);
+            });
+        Return(handlers);
     }
 
     private void TellTrigger(Collider collider)
     {
-        foreach (var handler in Handlers<ITriggerHandler>(Node))
-            Runtime.Guard((Component)handler, () => handler.OnTriggerEnter(collider));
+        var handlers = Handlers<ITriggerHandler>(Node);
+        foreach (var handler in handlers)
+            Runtime.Guard((Component)handler, (handler, collider), static s => s.handler.OnTriggerEnter(s.collider));
+        Return(handlers);
+    }
+
+    // Handler lists are lent and given back, since contacts come every frame; a handler's own contact can borrow another.
+    private static class Lent<T>
+    {
+        public static readonly Stack<List<T>> Lists = new();
     }
 
     private static List<T> Handlers<T>(Node node) where T : class
     {
-        var list = new List<T>();
+        var list = Lent<T>.Lists.TryPop(out var kept) ? kept : [];
         foreach (var component in node.Components)
             if (component is T handler && component.IsActiveAndEnabled) list.Add(handler);
         return list;
+    }
+
+    private static void Return<T>(List<T> list)
+    {
+        list.Clear();
+        if (Lent<T>.Lists.Count < 8) Lent<T>.Lists.Push(list);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);

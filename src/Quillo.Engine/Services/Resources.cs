@@ -61,23 +61,68 @@ public static class Resources
 public sealed record TextAsset(string Path, string Text);
 
 /// <summary>A maker of a node tree, placed as many times as needed.</summary>
-public sealed class Template(string name, Func<Node> build)
+/// <param name="reuse">
+/// Whether <see cref="Remove"/> keeps the trees it made for the next <see cref="Instantiate(Transform?)"/>: for a stream of things
+/// placed and taken away again, such as road, which would otherwise cost a tree's allocation each time. A reused tree is hidden while
+/// it waits and shown again where it is placed, so its components see OnDisable and OnEnable, not a second Awake or Start.
+/// </param>
+public sealed class Template(string name, Func<Node> build, bool reuse = false)
 {
+    private readonly Stack<Node> _spare = new();
+
     public string Name { get; } = name;
 
-    public Node Instantiate(Transform? parent = null)
+    public bool Reuses { get; } = reuse;
+
+    /// <summary>Trees waiting to be placed again.</summary>
+    public int Spare => _spare.Count;
+
+    public Node Instantiate(Transform? parent = null) => Place(parent, null);
+
+    public Node Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) => Place(parent, (position, rotation));
+
+    /// <summary>Takes a placed tree away: hidden and kept for reuse when its template reuses, destroyed otherwise.</summary>
+    public static void Remove(Node node)
     {
-        var node = build();
+        if (node.IsDestroyed || node.DestroyPending) return;
+        if (node.Origin is { Reuses: true } template && node.Scene is not null)
+        {
+            node.SetActive(false);
+            template._spare.Push(node);
+        }
+        else
+        {
+            Node.Destroy(node);
+        }
+    }
+
+    private Node Place(Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
+    {
+        var spare = TakeSpare();
+        var node = spare ?? build();
+        bool shown = spare is not null || node.ActiveSelf;
+        node.Origin = this;
+        // Placed before it wakes, so that what it does on waking (a burst, say) happens where it stands.
+        node.SetActive(false);
         if (parent is not null) node.Transform.SetParent(parent, keepWorld: false);
-        else Scenes.Current.Add(node);
+        else if (spare is null) Scenes.Current.Add(node);
+        if (pose is { } placed)
+        {
+            node.Transform.Position = placed.Position;
+            node.Transform.Rotation = placed.Rotation;
+        }
+        node.SetActive(shown);
         return node;
     }
 
-    public Node Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+    // A spare from a scene that has since closed was destroyed with it, and is dropped.
+    private Node? TakeSpare()
     {
-        var node = Instantiate(parent);
-        node.Transform.Position = position;
-        node.Transform.Rotation = rotation;
-        return node;
+        while (_spare.TryPop(out var node))
+        {
+            if (node.IsDestroyed || node.DestroyPending || node.Scene is not { IsLive: true }) continue;
+            return node;
+        }
+        return null;
     }
 }

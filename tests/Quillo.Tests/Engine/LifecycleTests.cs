@@ -23,6 +23,13 @@ public sealed class LifecycleTests
         protected override void OnDestroy() => Calls.Add("destroy");
     }
 
+    private sealed class Where : Component
+    {
+        public readonly List<Vector3> Seen = [];
+
+        protected override void OnEnable() => Seen.Add(Transform.Position);
+    }
+
     private sealed class Marker : Component
     {
         public string Value { get; set; } = "";
@@ -65,6 +72,45 @@ public sealed class LifecycleTests
     private sealed class Sibling : Component
     {
         protected override void Awake() => Keeper.Order.Add("sibling");
+    }
+
+    [Fact]
+    public void A_reusing_template_hides_what_it_takes_away_and_places_it_again_awake_once_where_it_is_next_put()
+    {
+        Scenes.Register(new SceneRecipe("Reuse", _ => []));
+        Runtime.Boot("Reuse");
+        var recorders = new List<Recorder>();
+        var reused = new Template("Piece", () =>
+        {
+            var recorder = new Recorder();
+            recorders.Add(recorder);
+            return new Node("Piece") { recorder, new Where() };
+        }, reuse: true);
+        var piece = reused.Instantiate(new Vector3(1, 0, 0), Quaternion.Identity);
+        Runtime.Frame(1 / 60f);
+
+        Template.Remove(piece);
+        Assert.False(piece.ActiveSelf);
+        Assert.Equal(1, reused.Spare);
+        var again = reused.Instantiate(new Vector3(5, 0, 2), Quaternion.Identity);
+        Assert.Same(piece, again);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(new Vector3(5, 0, 2), again.Transform.Position);
+        Assert.Single(recorders);
+        Assert.Equal(["awake", "enable", "start", "update", "disable", "enable"], recorders[0].Calls);
+        // Each time, it was in place before it woke.
+        Assert.Equal([new Vector3(1, 0, 0), new Vector3(5, 0, 2)], piece.GetComponent<Where>()!.Seen);
+
+        // A template that does not reuse destroys; a spare left by a closed scene is not handed out.
+        var plain = new Template("Plain", () => new Node("Plain"));
+        var once = plain.Instantiate();
+        Template.Remove(once);
+        Runtime.Frame(1 / 60f);
+        Assert.True(once.IsDestroyed);
+        Template.Remove(again);
+        Runtime.Boot("Reuse");
+        Assert.NotSame(piece, reused.Instantiate());
+        Assert.Equal(2, recorders.Count);
     }
 
     [Fact]

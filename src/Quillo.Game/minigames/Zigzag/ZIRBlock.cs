@@ -29,7 +29,16 @@ public sealed class ZIRBlock : Component
     /// <summary>Made half a unit above it when it is removed.</summary>
     public Template? deathEffect { get; set; }
 
-    protected override void Awake() => isRemovable = removeAfterTouches > 0;
+    // The touches as set, given back each time a reused pick-up is placed again.
+    private int _touches;
+
+    protected override void Awake()
+    {
+        isRemovable = removeAfterTouches > 0;
+        _touches = removeAfterTouches;
+    }
+
+    protected override void OnEnable() => removeAfterTouches = _touches;
 
     /// <summary>Something entered its trigger; only the touch target counts.</summary>
     public void Touch(Node other)
@@ -48,7 +57,7 @@ public sealed class ZIRBlock : Component
             if (removeAfterTouches <= 0)
             {
                 deathEffect?.Instantiate(Transform.Position + new Vector3(0, 0.5f, 0), Quaternion.Identity);
-                Node.Destroy(Node);
+                Template.Remove(Node);
             }
         }
         if (soundSourceTag.Length > 0 && soundHit is not null) Node.FindWithTag(soundSourceTag)?.GetComponent<AudioSource>()?.PlayOneShot(soundHit);

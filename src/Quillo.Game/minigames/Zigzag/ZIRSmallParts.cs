@@ -59,7 +59,7 @@ public sealed class ZIRRandomizeTransform : Component
     private static float Draw(Vector2 range) => Dice.Range(range.X, range.Y);
 }
 
-/// <summary>Destroys its object once it lies more than <see cref="distance"/> behind the camera along x: road the car has left.</summary>
+/// <summary>Takes its object away once it lies more than <see cref="distance"/> behind the camera along x: road the car has left.</summary>
 public sealed class ZIRRemoveAfterDistance : Component
 {
     public float distance { get; set; } = 10;
@@ -71,21 +71,23 @@ public sealed class ZIRRemoveAfterDistance : Component
     {
         var camera = cameraObject ?? Camera.Main?.Transform;
         if (camera is null) return;
-        if (Transform.Position.X < camera.Position.X - distance) Node.Destroy(Node);
+        if (Transform.Position.X < camera.Position.X - distance) Template.Remove(Node);
     }
 }
 
-/// <summary>Destroys its object after <see cref="removeAfter"/> seconds of game time.</summary>
+/// <summary>Takes its object away after <see cref="removeAfter"/> seconds of game time.</summary>
 public sealed class ZIRRemoveAfterTime : Component
 {
     public float removeAfter { get; set; } = 1;
 
     private float _age;
 
+    protected override void OnEnable() => _age = 0;
+
     protected override void Update()
     {
         _age += Time.DeltaTime;
-        if (_age > removeAfter) Node.Destroy(Node);
+        if (_age > removeAfter) Template.Remove(Node);
     }
 }
 
