@@ -23,6 +23,8 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
     private readonly Dictionary<Texture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _staleMeshes = [];
     private readonly List<Texture> _staleTextures = [];
+    // Painted textures are painted here for their upload; it grows to the largest one.
+    private byte[] _scratch = [];
     private int _frame;
 
     public int MeshCount => _meshes.Count;
@@ -147,7 +149,11 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
     {
         gl.BindTexture(TextureTarget.Texture2D, gpu.Id);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        fixed (byte* pixels = texture.Pixels)
+        // A painted texture whose pixels are not held is painted into the scratch buffer, so that showing it allocates nothing.
+        int length = texture.Width * texture.Height * 4;
+        if (!texture.HasPixels && _scratch.Length < length) _scratch = new byte[length];
+        bool scratch = !texture.HasPixels && texture.PaintInto(_scratch);
+        fixed (byte* pixels = scratch ? _scratch : texture.Pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 

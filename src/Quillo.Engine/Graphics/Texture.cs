@@ -74,6 +74,23 @@ public sealed class Texture(int width, int height, Action<SKCanvas>? paint = nul
         if (paint is not null && !_changedSincePainted) _pixels = null;
     }
 
+    /// <summary>
+    /// Paints its picture into <paramref name="buffer"/> (at least <see cref="Width"/> × <see cref="Height"/> × 4 bytes) and keeps
+    /// nothing, for a renderer that uploads it from a buffer of its own. False, with nothing painted, when its pixels are held already
+    /// or are the only copy of what it shows.
+    /// </summary>
+    public bool PaintInto(byte[] buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        int length = Width * Height * 4;
+        if (paint is null || _changedSincePainted || _pixels is not null || buffer.Length < length) return false;
+        Array.Clear(buffer, 0, length);
+        using var pin = new PinnedGCHandle<byte[]>(buffer);
+        using var surface = SKSurface.Create(Format, Marshal.UnsafeAddrOfPinnedArrayElement(buffer, 0), Width * 4);
+        paint(surface.Canvas);
+        return true;
+    }
+
     private void Draw(Action<SKCanvas> draw)
     {
         var pixels = Pixels;

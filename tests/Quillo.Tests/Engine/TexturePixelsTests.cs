@@ -42,4 +42,26 @@ public sealed class TexturePixelsTests
         texture.ForgetPixels();
         Assert.Same(pixels, texture.Pixels);
     }
+
+    [Fact]
+    public void A_painted_texture_paints_into_a_renderer_s_buffer_the_pixels_it_would_hold_and_holds_none()
+    {
+        var reference = new Texture(4, 4, Pink).Pixels;
+        var texture = new Texture(4, 4, Pink);
+        var buffer = Enumerable.Repeat((byte)9, 4 * 4 * 4 + 8).ToArray();
+        Assert.True(texture.PaintInto(buffer));
+        Assert.Equal(reference, buffer[..reference.Length]);
+        Assert.False(texture.HasPixels);
+
+        // Not when its pixels are held, are the only copy, or do not fit.
+        Assert.False(new Texture(4, 4, Pink).PaintInto(new byte[8]));
+        var held = new Texture(4, 4, Pink);
+        _ = held.Pixels;
+        Assert.False(held.PaintInto(buffer));
+        var changed = new Texture(4, 4, Pink);
+        changed.Paint(c => c.Clear(SKColors.Navy));
+        changed.ForgetPixels();
+        Assert.False(changed.PaintInto(buffer));
+        Assert.False(new Texture(4, 4).PaintInto(buffer));
+    }
 }
