@@ -127,9 +127,9 @@ public static class GardenArt
         for (int k = 0; k < 5; k++)
         {
             float a = k * MathF.Tau / 5;
-            b.Ellipsoid(head + new Vector3(MathF.Cos(a) * 0.05f, MathF.Sin(a) * 0.05f, -0.01f), new Vector3(0.04f, 0.04f, 0.015f), petal, 8, 4);
+            b.Ellipsoid(head + new Vector3(MathF.Cos(a) * 0.05f, MathF.Sin(a) * 0.05f, -0.01f), new Vector3(0.04f, 0.04f, 0.015f), petal, 6, 3);
         }
-        b.Ellipsoid(head + new Vector3(0, 0, -0.02f), new Vector3(0.028f, 0.028f, 0.02f), Color.Hex(0xFFD166), 8, 4);
+        b.Ellipsoid(head + new Vector3(0, 0, -0.02f), new Vector3(0.028f, 0.028f, 0.02f), Color.Hex(0xFFD166), 6, 3);
     }
 
     private static Mesh BuildProps()
@@ -159,20 +159,20 @@ public static class GardenArt
             float a = i * 2.4f;
             var off = new Vector3(MathF.Cos(a) * (0.7f + Hash(i, 2) * 0.4f), (Hash(i, 4) - 0.4f) * 0.9f, MathF.Sin(a) * (0.5f + Hash(i, 6) * 0.3f));
             var leaf = Color.Lerp(Color.Hex(0x5EB86E), Color.Hex(0x8AD67E), Hash(i, 8));
-            b.Ellipsoid(crown + off, new Vector3(0.8f, 0.7f, 0.75f), Paint.Of((p, _) => Color.Lerp(leaf.Darker(0.1f), leaf.Lighter(0.12f), Math.Clamp((p.Y - crown.Y + 0.8f) / 1.8f, 0, 1))), 16, 10);
+            b.Ellipsoid(crown + off, new Vector3(0.8f, 0.7f, 0.75f), Paint.Of((p, _) => Color.Lerp(leaf.Darker(0.1f), leaf.Lighter(0.12f), Math.Clamp((p.Y - crown.Y + 0.8f) / 1.8f, 0, 1))), 12, 8);
         }
-        b.Ellipsoid(crown + new Vector3(0, 0.3f, -0.2f), new Vector3(1.2f, 0.9f, 0.9f), Color.Hex(0x6CC476), 18, 12);
+        b.Ellipsoid(crown + new Vector3(0, 0.3f, -0.2f), new Vector3(1.2f, 0.9f, 0.9f), Color.Hex(0x6CC476), 14, 9);
         for (int i = 0; i < 7; i++)
         {
             float a = i * 0.9f + 0.4f;
-            b.Ellipsoid(crown + new Vector3(MathF.Cos(a) * 1.05f, -0.4f + Hash(i, 10) * 0.9f, -0.7f - Hash(i, 12) * 0.2f), new Vector3(0.09f, 0.09f, 0.09f), Color.Hex(0xFF6F7D), 10, 6);
+            b.Ellipsoid(crown + new Vector3(MathF.Cos(a) * 1.05f, -0.4f + Hash(i, 10) * 0.9f, -0.7f - Hash(i, 12) * 0.2f), new Vector3(0.09f, 0.09f, 0.09f), Color.Hex(0xFF6F7D), 8, 4);
         }
 
         // Round bushes in the corners and along the fence.
         foreach (var (x, z, r) in new[] { (4.3f, 5.3f, 0.6f), (-4.4f, 1.4f, 0.5f), (4.4f, -0.6f, 0.55f), (-1.7f, 5.5f, 0.42f), (0.6f, 5.5f, 0.45f) })
         {
             var bush = Color.Hex(0x72C77A);
-            b.Ellipsoid(new Vector3(x, r * 0.7f, z), new Vector3(r, r * 0.85f, r * 0.8f), Paint.Of((p, _) => Color.Lerp(bush.Darker(0.12f), bush.Lighter(0.12f), Math.Clamp(p.Y / (r * 1.4f), 0, 1))), 16, 10);
+            b.Ellipsoid(new Vector3(x, r * 0.7f, z), new Vector3(r, r * 0.85f, r * 0.8f), Paint.Of((p, _) => Color.Lerp(bush.Darker(0.12f), bush.Lighter(0.12f), Math.Clamp(p.Y / (r * 1.4f), 0, 1))), 12, 8);
         }
 
         // Flowers in the beds and a few on the lawn.
