@@ -36,7 +36,9 @@ public sealed class AudioListener : Component
 /// <summary>Plays clips from its node. A spatial source fades with its distance from the listener.</summary>
 public sealed class AudioSource : Component
 {
+    private const int MaxOneShots = 16;
     private readonly List<Voice> _oneShots = [];
+    private int _oldestOneShot;
     private Voice? _voice;
     private AudioClip? _clip;
     private float _volume = 1, _pitch = 1;
@@ -97,17 +99,32 @@ public sealed class AudioSource : Component
     /// <summary>A clip played once over whatever this source plays, at a share of its volume.</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1)
     {
-        _oneShots.RemoveAll(v =>
+        // A one-shot voice that has finished plays the next clip, so that a source that clicks all the time makes no new voices.
+        // With every one still sounding (or never mixed, with no sound device) the oldest is cut short past the most a source keeps.
+        Voice? voice = null;
+        foreach (var spare in _oneShots)
+            if (!spare.IsPlaying)
+            {
+                voice = spare;
+                break;
+            }
+        if (voice is null && _oneShots.Count >= MaxOneShots)
         {
-            if (v.IsPlaying) return false;
-            v.Dispose();
-            return true;
-        });
-        var voice = Audio.Mixer.CreateVoice(clip);
+            voice = _oneShots[_oldestOneShot];
+            _oldestOneShot = (_oldestOneShot + 1) % MaxOneShots;
+        }
+        if (voice is null)
+        {
+            voice = Audio.Mixer.CreateVoice(clip);
+            _oneShots.Add(voice);
+        }
+        else
+        {
+            voice.Clip = clip;
+        }
         voice.Volume = _mute ? 0 : _volume * volume * Attenuation();
         voice.Pitch = _pitch;
         voice.Play();
-        _oneShots.Add(voice);
     }
 
     /// <summary>The newest samples this source sent out, oldest first, for level meters.</summary>
@@ -136,6 +153,7 @@ public sealed class AudioSource : Component
         _voice = null;
         foreach (var voice in _oneShots) voice.Dispose();
         _oneShots.Clear();
+        _oldestOneShot = 0;
     }
 
     private void Apply()
