@@ -15,7 +15,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly GpuCache _cache;
     private readonly MeshPrograms _meshPrograms;
     private readonly ShaderProgram _flat, _screen, _edgeFilter;
-    private readonly uint _flatArray, _flatBuffer, _emptyArray, _white;
+    private readonly uint _flatArray, _flatBuffer, _emptyArray;
 
     // What is bound, so that runs of alike draws change nothing.
     private uint _program, _texture, _array;
@@ -49,13 +49,6 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
         _emptyArray = gl.GenVertexArray();
         gl.BindVertexArray(0);
-
-        _white = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, _white);
-        uint white = 0xFFFFFFFF;
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &white);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
     }
 
     /// <summary>Binds OpenGL through the window's context.</summary>
@@ -141,7 +134,6 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.DeleteVertexArray(_flatArray);
         _gl.DeleteVertexArray(_emptyArray);
         _gl.DeleteBuffer(_flatBuffer);
-        _gl.DeleteTexture(_white);
     }
 
     private void BeginFrame()

@@ -63,15 +63,7 @@ internal sealed class RenderTargets(GL gl, EdgeSmoothing smoothing, int samples)
 
         Resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Resolved);
-        ResolvedColor = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, ResolvedColor);
-        unsafe
-        {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        }
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, ResolvedColor, 0);
+        ResolvedColor = ColorTexture(width, height, GLEnum.Nearest);
         if (!Separate)
         {
             _resolvedDepth = Renderbuffer(0, InternalFormat.DepthComponent24, width, height);
@@ -83,17 +75,8 @@ internal sealed class RenderTargets(GL gl, EdgeSmoothing smoothing, int samples)
         {
             _filtered = gl.GenFramebuffer();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _filtered);
-            SceneColor = gl.GenTexture();
-            gl.BindTexture(TextureTarget.Texture2D, SceneColor);
-            unsafe
-            {
-                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-            }
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, SceneColor, 0);
+            // Read with linear filtering: the filter's corner taps each average four pixels.
+            SceneColor = ColorTexture(width, height, GLEnum.Linear);
             _filteredDepth = Renderbuffer(0, InternalFormat.DepthComponent24, width, height);
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _filteredDepth);
             Check("filtered");
@@ -121,6 +104,23 @@ internal sealed class RenderTargets(GL gl, EdgeSmoothing smoothing, int samples)
     }
 
     public void Dispose() => Free();
+
+    /// <summary>An RGBA texture of the size, clamped at its edges, attached as the bound framebuffer's colour.</summary>
+    private uint ColorTexture(int width, int height, GLEnum filter)
+    {
+        uint texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        unsafe
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        }
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        return texture;
+    }
 
     private uint Renderbuffer(int count, InternalFormat format, int width, int height)
     {

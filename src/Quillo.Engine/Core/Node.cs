@@ -135,12 +135,10 @@ public sealed class Node : IEnumerable<Node>
         bool active = _activeSelf && (Parent is null ? Scene is not null : Parent.ActiveInHierarchy) && !IsDestroyed;
         bool changed = active != ActiveInHierarchy;
         ActiveInHierarchy = active;
-        // Copies, since waking can add or remove parts; rented, since reused trees are shown and hidden in play.
+        // Copies, since waking can add or remove parts or children; rented, since reused trees are shown and hidden in play.
         if (Scene is { IsLive: true })
         {
-            int count = Components.Count;
-            var components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
-            Components.CopyTo(components);
+            var components = RentComponents(out int count);
             for (int i = 0; i < count; i++)
             {
                 var component = components[i];
@@ -201,9 +199,7 @@ public sealed class Node : IEnumerable<Node>
     /// </summary>
     public void Send(string method, object? argument = null)
     {
-        int count = Components.Count;
-        var components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
-        Components.CopyTo(components);
+        var components = RentComponents(out int count);
         for (int i = 0; i < count; i++)
         {
             var component = components[i];
@@ -213,6 +209,16 @@ public sealed class Node : IEnumerable<Node>
                 s.info.Invoke(s.component, s.parameter is null ? null : [Fit(s.argument, s.parameter)]));
         }
         System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true);
+    }
+
+    // A copy of the parts, since what they are told can add or remove parts; rented, since it happens in play. Give it back with
+    // ArrayPool's Return, cleared.
+    private Component[] RentComponents(out int count)
+    {
+        count = Components.Count;
+        var components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        Components.CopyTo(components);
+        return components;
     }
 
     // Looked up once for each type and name: a pick-up sends on every touch.

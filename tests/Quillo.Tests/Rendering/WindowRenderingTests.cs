@@ -9,12 +9,7 @@ public sealed class WindowRenderingTests
     [Fact]
     public void DrawsMeshesOutlinesPanesAndClippedBatches()
     {
-        using var window = Window.Open("Quillo", out string? error);
-        if (window is null)
-        {
-            if (error!.StartsWith("No display", StringComparison.Ordinal)) Assert.Skip(error);
-            Assert.Fail(error);
-        }
+        using var window = OpenWindow();
         using var renderer = GlRenderer.Create(window);
 
         var (width, height) = window.PixelSize;
@@ -64,12 +59,7 @@ public sealed class WindowRenderingTests
     [Fact]
     public void TheEdgeFilterBlendsAcrossEdgesAndLeavesFlatColourAlone()
     {
-        using var window = Window.Open("Quillo", out string? error);
-        if (window is null)
-        {
-            if (error!.StartsWith("No display", StringComparison.Ordinal)) Assert.Skip(error);
-            Assert.Fail(error);
-        }
+        using var window = OpenWindow();
         var (width, height) = window.PixelSize;
         var frame = new SampleFrame(width, height, pane: false);
         Picture hard, soft;
@@ -95,6 +85,15 @@ public sealed class WindowRenderingTests
         Assert.True(changed > 50, $"Only {changed} pixels were smoothed.");
         Assert.Equal(0, awayFromEdges);
         Assert.True(blended > changed / 4, $"Of {changed} smoothed pixels, {blended} lie between the colours on either side.");
+    }
+
+    private static Window OpenWindow()
+    {
+        var window = Window.Open("Quillo", out string? error);
+        if (window is not null) return window;
+        if (error!.StartsWith("No display", StringComparison.Ordinal)) Assert.Skip(error);
+        Assert.Fail(error);
+        return null!;
     }
 
     private static float Distance(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
