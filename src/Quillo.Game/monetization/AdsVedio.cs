@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillo.Engine.Ui;
+using Quillo.Game.App;
 using Quillo.Game.Data;
 using Quillo.Game.Pet;
 
@@ -167,6 +168,8 @@ public sealed class AdsVedio : Component
     {
         yield return Wait.Seconds(CLOSE_DELAY);
         Close2();
+        // The wardrobe writes her coins into its own label; it shows the gift's total as the panel goes.
+        if (ChangeClothUI.instace is { IsDestroyed: false } wardrobe) wardrobe.ChangeCoinNum();
     }
 
     public void Close2()
