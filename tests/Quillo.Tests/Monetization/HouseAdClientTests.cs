@@ -252,13 +252,15 @@ public sealed class HouseAdClientTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "ad_full.json"), "{\"id\": 7, \"app_na");
         File.WriteAllBytes(Path.Combine(_folder, "ad_banner.json"), "{\"app_name\":\"Cloud Boats\"}"u8.ToArray());
         File.WriteAllBytes(Path.Combine(_folder, "ad_banner_icon.png"), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(_folder, "ad_banner_image.png"), []);
         using var server = new LoopbackAdServer(Good);
         using var world = new HouseAdWorld(_folder, host: "");
         world.WaitUntilSettled();
 
         Assert.True(world.Said("LoadAdFromLocal Error: "));
         Assert.Same(HouseAdWorld.Client.defaultFullscreenAd, HouseAdWorld.Client.fullscreenAd);
-        Assert.Equal(("Cloud Boats", null), (HouseAdWorld.Client.bannerAd!.app_name, HouseAdWorld.Client.bannerAd.iconTexture));
+        var banner = HouseAdWorld.Client.bannerAd!;
+        Assert.Equal(("Cloud Boats", null, null), (banner.app_name, banner.iconTexture, banner.imageTexture));
         Assert.Empty(server.Requests);
     }
 
