@@ -65,7 +65,7 @@ public static class CloakRoomRecipe
         scene.Add(new Node("Top") { top });
         yield return null;
 
-        var hud = RoomKit.CoverAndHud().ToList();
+        var hud = RoomKit.CoverAndHud(clothReaction: false).ToList();
         foreach (var node in hud) scene.Add(node);
         scene.Add(Screen(top, effect, hud));
     }

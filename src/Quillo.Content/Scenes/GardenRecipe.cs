@@ -74,7 +74,7 @@ public static class GardenRecipe
         yield return null;
 
         // The gate leads home: no home button over its sign.
-        foreach (var node in RoomKit.CoverAndHud(homeButton: false)) scene.Add(node);
+        foreach (var node in RoomKit.CoverAndHud(homeButton: false, clothReaction: false)) scene.Add(node);
     }
 
     // Each seat is a node holding the tapped chair or table and the two points she uses.

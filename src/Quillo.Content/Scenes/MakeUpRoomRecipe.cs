@@ -56,7 +56,7 @@ public static class MakeUpRoomRecipe
         scene.Add(new Node("ChangeClothEffect") { effect });
         yield return null;
 
-        foreach (var node in RoomKit.CoverAndHud()) scene.Add(node);
+        foreach (var node in RoomKit.CoverAndHud(clothReaction: false)) scene.Add(node);
         scene.Add(Screen());
     }
 

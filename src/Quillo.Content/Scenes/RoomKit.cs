@@ -54,8 +54,13 @@ public static class RoomKit
     /// The room's cover, which keeps itself for later fades and shows a tip, the HUD, and the canvas the tip is drawn on. Every room
     /// but the living room also has a home button that takes her back there.
     /// </summary>
-    public static IEnumerable<Node> CoverAndHud(bool homeButton = true)
+    /// <param name="clothReaction">
+    /// The room owes her reaction to a new outfit or head part from the wardrobe or the make-up room, and plays it as it opens; the
+    /// two shops bring their own, and the garden, whose girl has no such clip, leaves it owed to the next room.
+    /// </param>
+    public static IEnumerable<Node> CoverAndHud(bool homeButton = true, bool clothReaction = true)
     {
+        if (clothReaction) yield return new Node("ChangeClothEffect") { new ChangeClothEffect { SoundClipNames = ["voice/yay"] } };
         var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
         var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
         // Her sleep shows here too: signs over the bed in the bedroom (the bedroom moves them), and where she would stand elsewhere.

@@ -56,7 +56,6 @@ public class GirlMove : Component
     /// <summary>The walk's destination; y is always 0.1.</summary>
     public Vector3 _snap_pos;
 
-    /// <summary>Whether the pointer is over a widget of the UI kit.</summary>
     /// <summary>Over a widget of either kind of root: a tap on the HUD or a room's screen is not a walk order.</summary>
     public static bool IsMouseOverUI => UiRoot.IsPointerOverUi || Canvas.IsPointerOverCanvas;
 
@@ -301,6 +300,12 @@ public class GirlMove : Component
             Transform.Rotation = sit.Rotation;
         }
     }
+
+    /// <summary>The camera keeps following her while she listens; there is nothing to change.</summary>
+    public void SetCameraToListen() { }
+
+    /// <summary>The camera keeps its level as she walks on; there is nothing to change.</summary>
+    public void SetCameraLeven() { }
 
     private bool IsHers(Transform? part)
     {

@@ -95,7 +95,8 @@ public sealed class ZorvIptController : Component, ICharacterAction
             if (k == Kind.Press) face.Click(_anictl, _micctl);
             else if (k == Kind.Move) face.Touch(_anictl, _micctl);
         }
-        // The room's tappable objects take only the press: the light switch and the game box.
+        // The room's tappable objects take only the press: a gift, the light switch and the game box, in that order.
+        if (k == Kind.Press && hit.Node.GetComponent<Monetization.TouchGift>() is { } gift) gift.Click();
         if (k == Kind.Press && hit.Node.GetComponent<LightHotSpot>() is { } light) light.Click();
         if (k == Kind.Press && hit.Node.GetComponent<App.BoxGameShow>() is { } box) box.Click();
     }

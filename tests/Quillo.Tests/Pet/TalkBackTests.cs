@@ -96,4 +96,15 @@ public sealed class TalkBackTests
         Assert.True(talk.IsFromRecordToPlay());
         DALPetInfo.CanListen = false;
     }
+
+    [Theory]
+    [InlineData(10, new[] { 0, 1, 2, 3, 5, 6, 7, 8 })]
+    [InlineData(4, new[] { 0, 1, 2 })]
+    [InlineData(1, new int[0])]
+    public void The_voice_changer_drops_every_fifth_sample_in_place(int count, int[] kept)
+    {
+        var samples = Enumerable.Range(0, count).Select(i => (float)i).ToArray();
+        int left = ZorvSoundChanger.ChangeVoice(samples, 10000);
+        Assert.Equal(kept, samples.Take(left).Select(v => (int)v));
+    }
 }

@@ -50,6 +50,7 @@ public sealed class WardrobeStories
         Assert.True(chosen.IsActive());
         Assert.True(DALPetStatus.GetStatusObj_Beauty()!.GetValue() > beauty || DALPetStatus.GetStatusObj_Beauty()!.IsFullValue());
         Assert.True(wardrobe.ButtonContinue!.ActiveInHierarchy);
+        Assert.True(Quillo.Game.Pet.ChangeClothEffect.IsChanged, "Wearing it owes the next room no reaction.");
         Shot("wardrobe-2-worn");
 
         // Continue, twice: it is free, acts once, counts down and opens the living room.
@@ -65,6 +66,8 @@ public sealed class WardrobeStories
             return Scenes.Current.Name == "LivingRoom_Scene";
         }, timeoutSeconds: 10, what: "the living room after the countdown");
         player.Wait(seconds: 1.5f);
+        // The living room paid her reaction to the new outfit as it opened.
+        Assert.False(Quillo.Game.Pet.ChangeClothEffect.IsChanged, "The living room did not play her reaction to the new outfit.");
         // A second countdown would end in a second load of the room. (The level road may follow: the first outfit earned a level.)
         int loads = 0;
         Scenes.Loaded += scene => { if (scene.Name == "LivingRoom_Scene") loads++; };
