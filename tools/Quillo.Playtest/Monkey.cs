@@ -13,13 +13,17 @@ public static class Monkey
     {
         int seed = 1;
         double minutes = 1;
+        string ads = "serve";
+        string? data = null;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
             {
                 case "--seed": seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--minutes": minutes = double.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
-                default: throw new ArgumentException($"Unknown option \"{args[i]}\". The options are: --seed N, --minutes M.");
+                case "--data": data = args[i + 1]; break;
+                case "--ads" when args[i + 1] is "serve" or "fail" or "hang" or "mixed": ads = args[i + 1]; break;
+                default: throw new ArgumentException($"Unknown option \"{args[i]} {args[i + 1]}\". The options are: --seed N, --minutes M, --ads serve|fail|hang|mixed, --data FOLDER.");
             }
         }
 
@@ -28,10 +32,18 @@ public static class Monkey
         string? problem = null;
         Log.Message += (level, text, _) =>
         {
-            if (level == LogLevel.Error) problem ??= text;
+            // The sample network reports the failures it was told to make as the game logs any failed ad, as errors; they are expected.
+            if (level == LogLevel.Error && !text.Contains(Quillo.Desktop.Sdk.SampleAdNetwork.ToldToFail, StringComparison.Ordinal)) problem ??= text;
         };
         Runtime.FailFast = true;
-        using var player = Player.Start(headless: true, seed: seed);
+        // The whole clock is part of the replay: the start time is written with the steps.
+        var clock = new DateTime(Clock.Now.Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond, Clock.Now.Kind);
+        steps.AppendLine(FormattableString.Invariant($"start {seed} {clock:s}"));
+        using var player = Player.Start(headless: true, dataFolder: data, seed: seed, clock: clock);
+        Console.WriteLine($"playing with seed {seed}");
+        string first = AdsStep(ads, random);
+        steps.AppendLine(first);
+        Script.Step(player, first, Path.GetTempPath());
         int frames = (int)(minutes * 60 * Time.FramesPerSecond);
         // A scene that random play cannot leave within this long is a dead end, unless the back key quits from it.
         const int deadEndFrames = 3 * 60 * Time.FramesPerSecond;
@@ -41,9 +53,11 @@ public static class Monkey
         {
             while (player.Frames < frames && problem is null && !Runtime.QuitRequested)
             {
-                string step = Choose(random);
+                // With mixed ads, the network changes its mind now and then: loads that serve, fail or never answer, shows that fail.
+                string step = ads == "mixed" && random.Next(40) == 0 ? AdsStep(ads, random) : Choose(random);
                 steps.AppendLine(step);
                 Script.Step(player, step, Path.GetTempPath());
+                if (Quillo.Game.Data.DALPetExp.s_m_coinCount < 0) problem ??= $"the coins fell to {Quillo.Game.Data.DALPetExp.s_m_coinCount}";
                 if (Scenes.Current.Name != scene)
                 {
                     scene = Scenes.Current.Name;
@@ -51,7 +65,7 @@ public static class Monkey
                 }
                 else if (player.Frames - sceneSince > deadEndFrames && !Quillo.Game.App.InitController.QuitScenes.Contains(scene))
                 {
-                    problem = $"a dead end: {scene} could not be left in {deadEndFrames / 3600} minutes of play";
+                    problem = $"a dead end: {scene} could not be left in {deadEndFrames / 3600} minutes of play; the buttons shown: {string.Join(", ", ShownButtons().Select(b => b.Node.Name))}";
                 }
             }
         }
@@ -61,7 +75,7 @@ public static class Monkey
         }
         if (problem is null)
         {
-            Console.WriteLine($"Played {player.Frames / 60.0 / 60:F1} minutes with seed {seed}{(Runtime.QuitRequested ? ", until the game quit" : "")}: no faults.");
+            Console.WriteLine($"Played {player.Frames / 60.0 / 60:F1} minutes with seed {seed}, ads {ads}, {Quillo.Game.Data.DALPetExp.s_m_coinCount} coins{(Runtime.QuitRequested ? ", until the game quit" : "")}: no faults.");
             return 0;
         }
         Console.Error.WriteLine($"Seed {seed}, in scene {Scenes.Current.Name}: {problem}");
@@ -70,16 +84,29 @@ public static class Monkey
         return 1;
     }
 
+    /// <summary>The script step that sets how the sample ad network answers: its loads, and whether its shows fail.</summary>
+    private static string AdsStep(string ads, Random random)
+    {
+        string loads = ads == "mixed" ? (random.Next(4) switch { 0 => "fail", 1 => "hang", _ => "serve" }) : ads;
+        bool failShows = ads == "mixed" ? random.Next(4) == 0 : loads == "fail";
+        return failShows ? $"ads {loads} fail-shows" : $"ads {loads}";
+    }
+
     /// <summary>The middle of a button that is shown, can be pressed and lies on the screen, or null when there is none.</summary>
     private static System.Numerics.Vector2? ShownButton(Random random)
     {
+        var buttons = ShownButtons();
+        return buttons.Count == 0 ? null : buttons[random.Next(buttons.Count)].Widget.ScreenRect.Center;
+    }
+
+    private static List<Quillo.Engine.Ui.Button> ShownButtons()
+    {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        var buttons = Scenes.AllLiveNodes()
+        return [.. Scenes.AllLiveNodes()
             .Where(n => n.ActiveInHierarchy)
             .Select(n => n.GetComponent<Quillo.Engine.Ui.Button>())
-            .Where(b => b is { Interactable: true, IsActiveAndEnabled: true } && screen.Contains(b.Widget.ScreenRect.Center))
-            .ToList();
-        return buttons.Count == 0 ? null : buttons[random.Next(buttons.Count)]!.Widget.ScreenRect.Center;
+            .OfType<Quillo.Engine.Ui.Button>()
+            .Where(b => b is { Interactable: true, IsActiveAndEnabled: true } && screen.Contains(b.Widget.ScreenRect.Center))];
     }
 
     private static string Choose(Random random)

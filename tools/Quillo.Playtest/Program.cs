@@ -6,7 +6,8 @@ const string usage = """
            playtest shots DIR [SCENE...]
            playtest play FILE
            playtest bench [--sound] [--press NAME] [SCENE...]
-           playtest monkey --seed N --minutes M
+           playtest monkey --seed N --minutes M [--ads serve|fail|hang|mixed] [--data FOLDER]
+           playtest kills [--times N]
     """;
 
 if (args.Length == 0)
@@ -25,6 +26,7 @@ try
         "play" when args.Length == 2 => Script.Play(File.ReadAllText(args[1]), Path.GetDirectoryName(Path.GetFullPath(args[1]))!),
         "bench" => Bench.Run(args[1..]),
         "monkey" => Monkey.Run(args[1..]),
+        "kills" => KilledPlay.Run(args[1..]),
         "soak-saves" when args.Length == 2 => SaveSoak.Run(args[1]),
         _ => Usage(),
     };

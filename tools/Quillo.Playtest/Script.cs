@@ -4,20 +4,27 @@ namespace Quillo.Playtest;
 
 /// <summary>
 /// A played script, one step a line: <c>open SCENE</c>, <c>tap NAME</c> or <c>tap X Y</c>, <c>drag FROM TO [SECONDS]</c> where each end is
-/// a name or "X,Y", <c>key NAME</c>, <c>type TEXT</c>, <c>wait SECONDS</c>, <c>until-scene NAME [SECONDS]</c>, <c>clock MINUTES</c> and
-/// <c>shot FILE</c>. Points are pixels from the bottom left; "#" starts a comment.
+/// a name or "X,Y", <c>key NAME</c>, <c>type TEXT</c>, <c>wait SECONDS</c>, <c>until-scene NAME [SECONDS]</c>, <c>clock MINUTES</c>,
+/// <c>shot FILE</c> and <c>ads serve|fail|hang [fail-shows]</c>, which sets how the sample ad network answers. A first line <c>start SEED TIME</c> sets the seed of the game's randomness and the
+/// wall-clock time it starts at (as 2026-12-30T09:00:00). Points are pixels from the bottom left; "#" starts a comment.
 /// </summary>
 public static class Script
 {
     public static int Play(string text, string baseFolder)
     {
-        using var player = Player.Start();
+        var lines = text.Split('\n').Select(raw => raw.Split('#')[0].Trim()).ToArray();
+        // A script that begins with "start SEED TIME" plays with that seed for the game's randomness, from that wall-clock time.
+        int first = Array.FindIndex(lines, l => l.Length > 0);
+        var start = first >= 0 ? lines[first].Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
+        bool header = start is ["start", _, _];
+        using var player = header
+            ? Player.Start(seed: int.Parse(start[1], CultureInfo.InvariantCulture), clock: DateTime.Parse(start[2], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind))
+            : Player.Start();
         int number = 0;
-        foreach (var raw in text.Split('\n'))
+        foreach (var line in lines)
         {
             number++;
-            string line = raw.Split('#')[0].Trim();
-            if (line.Length == 0) continue;
+            if (line.Length == 0 || (header && number == first + 1)) continue;
             try
             {
                 Step(player, line, baseFolder);
@@ -46,6 +53,11 @@ public static class Script
             case "until-scene": player.WaitForScene(words[1], words.Length > 2 ? Number(words[2]) : 10); break;
             case "clock": player.JumpClock(TimeSpan.FromMinutes(Number(words[1]))); break;
             case "shot": player.Shot(Path.Combine(baseFolder, words[1])); break;
+            case "ads":
+                var network = Quillo.Desktop.Sdk.DesktopSdks.Ads ?? throw new InvalidOperationException("The sample ad network is not installed.");
+                network.Loads = Enum.Parse<Quillo.Desktop.Sdk.SampleLoad>(words[1], ignoreCase: true);
+                network.FailShows = words.Length > 2 && words[2] == "fail-shows";
+                break;
             default: throw new ArgumentException($"Unknown step \"{words[0]}\".");
         }
     }

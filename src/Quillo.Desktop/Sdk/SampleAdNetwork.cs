@@ -21,6 +21,9 @@ public sealed class SampleAdNetwork : IAdNetwork
         Serving = serving;
     }
 
+    /// <summary>How the errors begin of the loads and shows it was told to fail.</summary>
+    public const string ToldToFail = "The sample network was told to fail";
+
     public string Name => "Sample";
 
     public bool Serving { get; set; }
@@ -58,7 +61,7 @@ public sealed class SampleAdNetwork : IAdNetwork
     internal void Answer(Action serve, Action<string> failed)
     {
         if (!Serving) _pump.Post(() => failed("No fill: sample ads are switched off."), LoadFrames);
-        else if (Loads == SampleLoad.Fail) _pump.Post(() => failed("The sample network was told to fail this load."), LoadFrames);
+        else if (Loads == SampleLoad.Fail) _pump.Post(() => failed(ToldToFail + " this load."), LoadFrames);
         else if (Loads == SampleLoad.Serve) _pump.Post(serve, LoadFrames);
     }
 
@@ -113,7 +116,7 @@ public sealed class SampleFullScreenAd : IFullScreenAd, IScreenHolder
     public void Show()
     {
         string? problem = _destroyed ? "The ad was destroyed." : _shown ? "The ad was shown already."
-            : ScreenHold.IsHeld ? "Another full-screen ad is on screen." : _network.FailShows ? "The sample network was told to fail this show." : null;
+            : ScreenHold.IsHeld ? "Another full-screen ad is on screen." : _network.FailShows ? SampleAdNetwork.ToldToFail + " this show." : null;
         if (problem is not null)
         {
             _network.Post(() => { if (!_destroyed) FailedToShow?.Invoke(problem); });

@@ -31,4 +31,13 @@ public sealed class KilledSaveTests
         }
         Assert.True(lastCoins > 0);
     }
+
+    [Fact]
+    public async Task Killed_during_random_play_the_game_starts_again_on_what_it_left()
+    {
+        using var kills = Process.Start(new ProcessStartInfo(Tool, ["kills", "--times", "4"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string error = await kills.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        await kills.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Assert.True(kills.ExitCode == 0, error);
+    }
 }

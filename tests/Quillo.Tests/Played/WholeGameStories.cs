@@ -47,5 +47,5 @@ public sealed class WholeGameStories
         return seen.Count;
     }
 
-    private static void RandomPlay() => Assert.Equal(0, Monkey.Run(["--seed", "2", "--minutes", "4"]));
+    private static void RandomPlay() => Assert.Equal(0, Monkey.Run(["--seed", "2", "--minutes", "4", "--ads", "mixed"]));
 }
