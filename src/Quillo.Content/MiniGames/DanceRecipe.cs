@@ -308,8 +308,8 @@ public static class DanceRecipe
         panel._star1 = s1.GetComponent<Sprite>();
         panel._star2 = s2.GetComponent<Sprite>();
         panel._star3 = s3.GetComponent<Sprite>();
-        var start = Kit.Button("Start", Style.Primary, panel.ButtonStart, text: "dance_start", icon: Icons.Get(Icons.Play), width: 170);
-        var choose = Kit.Button("Settings", Style.Quiet, panel.ButtonSet, text: "dance_settings", icon: Icons.Get(InfoPanel.Gear), width: 170);
+        var start = Kit.Button("Start", Style.Primary, panel.PanelBegin, text: "dance_start", icon: Icons.Get(Icons.Play), width: 170);
+        var choose = Kit.Button("Settings", Style.Quiet, panel.PanelSet, text: "dance_settings", icon: Icons.Get(InfoPanel.Gear), width: 170);
         var card = Kit.Card("BeginCard", new Vector2(420, 250),
             C(Kit.Label("dance_title", Theme.TitleSize, name: "Title"), 0.5f, 1, 0, -42),
             C(Kit.Icon("Note", Icons.Get(DanceArt.Note, 64), 30), 0, 1, 50, -92),

@@ -21,6 +21,7 @@ public sealed class DancePanelBegin : Component
 
     protected override void Start() => ChangeBeginValue();
 
+    /// <summary>Shows the applied difficulty, its stars and the chosen song.</summary>
     public void ChangeBeginValue()
     {
         if (_dancecontrol is not { } control) return;
@@ -30,15 +31,18 @@ public sealed class DancePanelBegin : Component
         if (_music_name is not null) _music_name.Text = control.GetCurrentMusicName();
     }
 
+    /// <summary>The same refresh, for a panel shown again.</summary>
+    public void PanelResetData() => ChangeBeginValue();
+
     /// <summary>The start button: the first step of the tutorial is done, and the dance gets ready.</summary>
-    public void ButtonStart()
+    public void PanelBegin()
     {
-        if (_dancehowtoplay is { } tutorial && tutorial.GetIsStep1()) tutorial.Step1IsFinish();
+        if (_dancehowtoplay is { } tutorial && tutorial.GetIsShowHowToPlay()) tutorial.Step1IsFinish();
         _dancecontrol?.SetCurrentState(DanceControl.DanceState.DanceReady);
     }
 
     /// <summary>The settings button; it does nothing while the tutorial shows, so the first dance is Easy with the first song.</summary>
-    public void ButtonSet()
+    public void PanelSet()
     {
         if (_dancehowtoplay is { } tutorial && tutorial.GetIsShowHowToPlay()) return;
         _dancepanelset?.Show();
