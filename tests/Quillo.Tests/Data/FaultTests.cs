@@ -53,16 +53,38 @@ public sealed class FaultTests
         DALPetExp.AddCoin(7);
         byte[] before = game.Bytes("/pe");
         DBJsonStorage.Files = new StagedFiles(step);
-        DALPetExp.AddCoin(100);
+        DALPetExp.AddCoin(60);
+        DALPetExp.AddCoin(40);
         Assert.Equal(before, game.Bytes("/pe"));
         Assert.False(File.Exists(game.PathOf("/pe.tmp")));
         Assert.Contains("staged failure at " + step, game.DebugLog);
+        // The player's log says so once, however often the store tries again.
+        Assert.Single(game.Warnings, w => w.StartsWith("The save file pe could not be written (staged failure at " + step, StringComparison.Ordinal));
 
         // The game runs on with what it holds, and the next save that works writes it.
         DBJsonStorage.Files = new SaveFiles();
         DALPetExp.AddCoin(1);
         game.ReloadStores();
         Assert.Equal(108, DALPetExp.s_m_coinCount);
+    }
+
+    [Fact]
+    public void A_failing_item_database_is_told_once_and_the_items_keep_their_state_until_it_writes_again()
+    {
+        using var game = new FreshGame();
+        var db = Quillo.Game.App.InitController.s_singleton!.PetDB!;
+        var apple = DALPetItem.GetObjById("food_apple")!;
+        db.Execute("PRAGMA query_only = ON");
+        apple.Buy();
+        apple.Buy();
+        Assert.Equal(2, apple.m_bought_count);
+        Assert.Single(game.Warnings, w => w.StartsWith("The item database could not be written", StringComparison.Ordinal));
+
+        db.Execute("PRAGMA query_only = OFF");
+        apple.Buy();
+        DALPetItem.ReLoad();
+        Assert.Equal(3, DALPetItem.GetObjById("food_apple")!.m_bought_count);
+        Assert.Single(game.Warnings);
     }
 
     [Fact]
