@@ -10,13 +10,29 @@ public static class SafeFile
     public static void WriteAllBytes(string path, byte[] bytes)
     {
         string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            // Flush before the rename, or a power cut can leave the new name on an empty file.
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                // Flush before the rename, or a power cut can leave the new name on an empty file.
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            // A half-written copy would only take room on a disk that is already full.
+            try
+            {
+                if (File.Exists(temp)) File.Delete(temp);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Info($"The unfinished copy {temp} stays until the next write replaces it: {error.Message}");
+            }
+            throw;
+        }
     }
 
     /// <summary>Moves an unreadable file aside, to a name that is not yet taken, so that nothing is lost when defaults replace it.</summary>
