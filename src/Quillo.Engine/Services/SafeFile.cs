@@ -35,7 +35,10 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Moves an unreadable file aside, to a name that is not yet taken, so that nothing is lost when defaults replace it.</summary>
+    /// <summary>
+    /// Copies an unreadable file aside, to a name that is not yet taken, so that nothing is lost when defaults replace it. A file that
+    /// cannot even be copied (one the player may not read, or a full disk) is renamed aside instead, which needs neither.
+    /// </summary>
     public static string? KeepDamaged(string path)
     {
         if (!File.Exists(path)) return null;
@@ -43,7 +46,15 @@ public static class SafeFile
         {
             string aside = $"{path}.damaged{(n == 1 ? "" : "-" + n)}";
             if (File.Exists(aside)) continue;
-            File.Copy(path, aside);
+            try
+            {
+                File.Copy(path, aside);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (File.Exists(aside)) File.Delete(aside);
+                File.Move(path, aside);
+            }
             return aside;
         }
     }

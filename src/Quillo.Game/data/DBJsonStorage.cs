@@ -71,6 +71,7 @@ public static class DBJsonStorage
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             ZorvConsole.Log(error);
+            Log.Warning($"The save file {Path.GetFileName(file)} could not be read ({reason}), nor kept aside ({error.Message}).");
         }
     }
 }
