@@ -167,9 +167,13 @@ public sealed class SqliteDb(SqliteConnection connection, string? path) : IDispo
         return null;
     }
 
+    private const int SQLITE_CORRUPT = 11, SQLITE_NOTADB = 26;
+
     /// <summary>
     /// The pet database in <paramref name="folder"/>, created with its table when missing. A file that is no sound database is kept
-    /// beside it under a free name and a new one is made, so the player's game goes on and nothing is thrown away.
+    /// beside it under a free name and a new one is made, so the player's game goes on and nothing is thrown away. One that is sound
+    /// but cannot be opened now (the player may not read it, the disk fails) is left where it is for a later start: the error goes
+    /// to the caller.
     /// </summary>
     public static SqliteDb OpenPet(string? folder)
     {
@@ -187,7 +191,7 @@ public sealed class SqliteDb(SqliteConnection connection, string? path) : IDispo
         {
             return OpenPetFile(path);
         }
-        catch (SqliteException error)
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
             ZorvConsole.Log(error);
             string? aside = SafeFile.KeepDamaged(path);
