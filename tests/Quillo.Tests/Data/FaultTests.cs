@@ -142,6 +142,27 @@ public sealed class FaultTests
     }
 
     [Fact]
+    public void A_catalogue_that_does_not_read_leaves_the_player_s_items_and_level_alone()
+    {
+        using var game = new FreshGame();
+        DALPetItem.GetObjById("food_apple")!.Buy();
+        DALPetExp.s_m_currentLevel = 2;
+        DALPetExp.Save();
+
+        var boot = Quillo.Game.App.InitController.s_singleton!;
+        boot.BaseDB!.Dispose();
+        boot.BaseDB = SqliteDb.OpenConfig("CREATE TABLE b_Other (x INTEGER);", null);
+        game.ReloadStores();
+        Assert.Empty(DALPetItem.AllList());
+        DALPetExp.AddCoin(5);
+
+        game.ReopenDatabases();
+        game.ReloadStores();
+        Assert.Equal(1, DALPetItem.GetObjById("food_apple")!.m_bought_count);
+        Assert.Equal((2, 5), (DALPetExp.s_m_currentLevel, DALPetExp.s_m_coinCount));
+    }
+
+    [Fact]
     public void A_damaged_item_database_is_kept_aside_and_a_new_one_serves()
     {
         using var game = new FreshGame();
