@@ -142,12 +142,14 @@ public sealed class FaultTests
     }
 
     [Fact]
-    public void A_catalogue_that_does_not_read_leaves_the_player_s_items_and_level_alone()
+    public void A_catalogue_that_does_not_read_leaves_the_player_s_items_level_and_needs_alone()
     {
         using var game = new FreshGame();
         DALPetItem.GetObjById("food_apple")!.Buy();
         DALPetExp.s_m_currentLevel = 2;
         DALPetExp.Save();
+        DALPetStatus.GetStatusObj_Happy()!.m_value = 12.5f;
+        DALPetStatus.SaveValues();
 
         var boot = Quillo.Game.App.InitController.s_singleton!;
         boot.BaseDB!.Dispose();
@@ -155,11 +157,12 @@ public sealed class FaultTests
         game.ReloadStores();
         Assert.Empty(DALPetItem.AllList());
         DALPetExp.AddCoin(5);
+        DALPetStatus.SaveValues();
 
         game.ReopenDatabases();
         game.ReloadStores();
         Assert.Equal(1, DALPetItem.GetObjById("food_apple")!.m_bought_count);
-        Assert.Equal((2, 5), (DALPetExp.s_m_currentLevel, DALPetExp.s_m_coinCount));
+        Assert.Equal((2, 5, 12.5f), (DALPetExp.s_m_currentLevel, DALPetExp.s_m_coinCount, DALPetStatus.GetStatusObj_Happy()!.m_value));
     }
 
     [Fact]
