@@ -61,6 +61,8 @@ public sealed class GameHost : IDisposable
         var data = Desktop.DataFolder.Open(options.DataFolder, out error);
         if (data is null) return null;
         Platform.DataFolder = data.Path;
+        if (data.ReadOnlyReason is { } reason)
+            Log.Warning($"The data folder {data.Path} takes no writes ({reason}); Quillo plays on what it holds there, but nothing of this game is saved.");
         Platform.Settings = Settings.Load(data.Path, Log.Warning);
         if (options.Seed is { } seed) Dice.Seed(seed);
 

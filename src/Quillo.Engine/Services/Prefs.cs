@@ -75,7 +75,7 @@ public static class Prefs
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             string? aside = null;
-            try { aside = SafeFile.KeepDamaged(path); } catch (IOException) { }
+            try { aside = SafeFile.KeepDamaged(path); } catch (Exception keep) when (keep is IOException or UnauthorizedAccessException) { }
             Log.Error($"The preferences could not be read ({error.Message}); starting afresh{(aside is null ? "" : ", the old file kept as " + Path.GetFileName(aside))}.");
             return [];
         }

@@ -70,7 +70,12 @@ public static class DALPetExp
         else if (found < 0) s_m_currentGradeId = _s_m_currentGradeObj.GradeId;
 
         _s_m_LevelExpList = MRLevelExp.GetList();
-        if (s_m_currentLevel >= _s_m_LevelExpList.Count) s_m_currentLevel = _s_m_LevelExpList.Count - 1;
+        if (_s_m_LevelExpList.Count == 0)
+        {
+            // A level table that did not read says nothing about the player's level: it is kept, and saved as it was.
+            ZorvConsole.Log("level < 0");
+        }
+        else if (s_m_currentLevel >= _s_m_LevelExpList.Count) s_m_currentLevel = _s_m_LevelExpList.Count - 1;
         if (s_m_currentLevel < 0)
         {
             s_m_currentLevel = 0;

@@ -23,8 +23,6 @@ public static class DALPetInfo
     public static float TotalGameHours = 0.1f;
     public static float StatusCheckDurationSecond = 10.0f;
 
-    /// <summary>How much faster than the wall clock the needs' time runs, and the experience multiplier, for a developer's dump; 1 in play.</summary>
-    public static float DebugGameTimeFactor = 1, DebugGameExpFactor = 1;
     public static string CurrentPage = "";
     public static string s_m_currentScene = "";
     public static string s_m_defaultScene = "";
@@ -167,7 +165,6 @@ public static class DALPetInfo
             + " scds:" + StatusCheckDurationSecond.ToString("G7", c)
             + "\n sleep:" + s_m_isSleeping + " currentSene:" + s_m_currentScene + " defaultSence:" + s_m_defaultScene
             + " firstPlay:" + IsFirstTimePlay()
-            + "\n st:" + FormatTime(GameStartTime) + " et:" + FormatTime(LastGameQuitTime)
-            + " dtf:" + DebugGameTimeFactor.ToString("G7", c) + " def:" + DebugGameExpFactor.ToString("G7", c);
+            + "\n st:" + FormatTime(GameStartTime) + " et:" + FormatTime(LastGameQuitTime);
     }
 }

@@ -61,6 +61,13 @@ public sealed class DALPetItem
                 else ZorvConsole.Log(item.ItemId + " : Not Found Lower Item Obj Id : " + id);
             }
         }
+        if (s_m_all_list.Count == 0)
+        {
+            // No catalogue at all means its table did not read, not that every item was withdrawn: the saved rows are the
+            // player's, and the next start with a readable catalogue loads them again.
+            ZorvConsole.Log("DALPetItem:Reload: the catalogue holds no items; the saved item rows are left as they are.");
+            return;
+        }
         int gone = 0;
         foreach (var record in MWPetItem.GetList())
         {

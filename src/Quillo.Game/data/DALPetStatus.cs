@@ -95,9 +95,11 @@ public sealed class DALPetStatus
     public static DALPetStatus? GetStatusObj_Beauty() => GetObjById("S_beauty");
     public static DALPetStatus? GetStatusObj_Sleep() => GetObjById("S_sleep");
 
+    /// <summary>Writes "/ps"; with no needs at all (their table did not read) the file keeps the player's values instead.</summary>
     public static bool SaveValues()
     {
         Load();
+        if (s_m_all_list.Count == 0) return false;
         var json = new SaveJson();
         foreach (var status in s_m_all_list) json.Add(status.StatusID, status.m_value);
         return DBJsonStorage.SaveConfig(FILE_PATH, json);

@@ -11,6 +11,9 @@ public static class DBJsonStorage
 
     internal static SaveFiles Files { get; set; } = new();
 
+    // The files whose last save failed: the player hears of a failing file once, and once more when it is written again.
+    private static readonly HashSet<string> s_failing = new(StringComparer.Ordinal);
+
     public static bool SaveConfig(string? file, SaveJson json)
     {
         try
@@ -18,11 +21,14 @@ public static class DBJsonStorage
             if (file is null) throw new IOException("There is no data folder to save in.");
             byte[] bytes = GlobalDataHelper.Encypt(s_strictUtf8.GetBytes(MARKER + json.ToJsonText()));
             Files.WriteAtomically(file, bytes);
+            if (s_failing.Remove(file)) Log.Info($"The save file {Path.GetFileName(file)} is written again.");
             return true;
         }
         catch (Exception error)
         {
             ZorvConsole.Log(error);
+            if (file is not null && s_failing.Add(file))
+                Log.Warning($"The save file {Path.GetFileName(file)} could not be written ({error.Message}); the game goes on with what it holds, the file keeps its last saved content, and the next change tries again.");
             return false;
         }
     }
@@ -65,6 +71,7 @@ public static class DBJsonStorage
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             ZorvConsole.Log(error);
+            Log.Warning($"The save file {Path.GetFileName(file)} could not be read ({reason}), nor kept aside ({error.Message}).");
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class MWPetItem
     public bool IsActive;
     public int BoughtCount;
 
+    // Whether the last row save failed: the player hears of it once, and once more when a row is written again.
+    private static bool s_failing;
+
     private static SqliteDb Db => InitController.s_singleton?.PetDB ?? throw new InvalidOperationException("The item database is not open.");
 
     public static bool Save(string ItemId, bool IsUnlocked, bool IsNewUnlocked, bool IsActive, int BoughtCount)
@@ -20,11 +23,15 @@ public sealed class MWPetItem
         {
             string opens = new SaveJson().Add("ul", IsUnlocked).Add("nul", IsNewUnlocked).Add("a", IsActive).Add("bc", BoughtCount).Add("id", ItemId).ToJsonText();
             Db.Execute("INSERT OR REPLACE INTO t_PetItem (ItemId, Opens) VALUES ($id, $opens)", ("$id", ItemId), ("$opens", GlobalDataHelper.EncyptString(opens)));
+            if (s_failing) Log.Info("The item database is written again.");
+            s_failing = false;
             return true;
         }
         catch (Exception error)
         {
             ZorvConsole.Log(error);
+            if (!s_failing) Log.Warning($"The item database could not be written ({error.Message}); bought, eaten and worn items are kept while the game runs, and the next change tries again.");
+            s_failing = true;
             return false;
         }
     }

@@ -81,27 +81,54 @@ public sealed class SqliteDb(SqliteConnection connection, string? path) : IDispo
 
     /// <summary>
     /// The configuration database, built from its SQL text into <paramref name="folder"/> and opened read-only. It is rebuilt when the
-    /// text changes (its hash is kept as the database's user version); without a folder it lives in memory, refusing writes.
+    /// text changes (its hash is kept as the database's user version); without a folder, or in a folder that takes no new database
+    /// (a full or read-only disk), it lives in memory, refusing writes.
     /// </summary>
     public static SqliteDb OpenConfig(string sqlText, string? folder)
     {
         int version = BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(sqlText)), 0) | 1;
-        if (folder is null)
-        {
-            var memory = new SqliteConnection("Data Source=:memory:");
-            memory.Open();
-            var db = new SqliteDb(memory, null);
-            db.Execute(sqlText);
-            db.Execute("PRAGMA query_only = ON");
-            return db;
-        }
-        Directory.CreateDirectory(folder);
+        if (folder is null) return InMemory(sqlText);
         string path = System.IO.Path.Combine(folder, ModelGlobalHelper.QUILLO_BASE_DB);
         if (File.Exists(path))
         {
             var existing = TryOpenReadOnly(path, version);
             if (existing is not null) return existing;
         }
+        try
+        {
+            return BuildInFolder(sqlText, folder, path, version);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            // The catalogue is shipped data: held in memory, the game plays the same, and the next start tries the folder again.
+            ZorvConsole.Log(error);
+            Log.Warning($"The catalogue could not be built in the data folder ({error.Message}); it is held in memory for this game.");
+            try
+            {
+                // A half-built copy would take the room that the saves need on a full disk.
+                if (File.Exists(path + ".tmp")) File.Delete(path + ".tmp");
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                ZorvConsole.Log(cleanup);
+            }
+            return InMemory(sqlText);
+        }
+    }
+
+    private static SqliteDb InMemory(string sqlText)
+    {
+        var memory = new SqliteConnection("Data Source=:memory:");
+        memory.Open();
+        var db = new SqliteDb(memory, null);
+        db.Execute(sqlText);
+        db.Execute("PRAGMA query_only = ON");
+        return db;
+    }
+
+    private static SqliteDb BuildInFolder(string sqlText, string folder, string path, int version)
+    {
+        Directory.CreateDirectory(folder);
         // Built beside the target and renamed over it, so that a stop half way leaves the old database or none.
         string temp = path + ".tmp";
         if (File.Exists(temp)) File.Delete(temp);
@@ -140,9 +167,13 @@ public sealed class SqliteDb(SqliteConnection connection, string? path) : IDispo
         return null;
     }
 
+    private const int SQLITE_CORRUPT = 11, SQLITE_NOTADB = 26;
+
     /// <summary>
     /// The pet database in <paramref name="folder"/>, created with its table when missing. A file that is no sound database is kept
-    /// beside it under a free name and a new one is made, so the player's game goes on and nothing is thrown away.
+    /// beside it under a free name and a new one is made, so the player's game goes on and nothing is thrown away. One that is sound
+    /// but cannot be opened now (the player may not read it, the disk fails) is left where it is for a later start: the error goes
+    /// to the caller.
     /// </summary>
     public static SqliteDb OpenPet(string? folder)
     {
@@ -160,7 +191,7 @@ public sealed class SqliteDb(SqliteConnection connection, string? path) : IDispo
         {
             return OpenPetFile(path);
         }
-        catch (SqliteException error)
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
             ZorvConsole.Log(error);
             string? aside = SafeFile.KeepDamaged(path);

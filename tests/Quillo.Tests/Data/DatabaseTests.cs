@@ -21,6 +21,19 @@ public sealed class DatabaseTests
         using (var changed = SqliteDb.OpenConfig("CREATE TABLE t (v INTEGER); INSERT INTO t VALUES (5);", game.Folder))
             Assert.Equal(5, changed.Select("SELECT v FROM t")[0].Int("v"));
         Assert.False(File.Exists(game.PathOf("/QuilloBase.db.tmp")));
+
+        // A new version on a disk that takes no new database (a directory holds the place of the copy being built): the new
+        // catalogue is served from memory, the player is told, and the old file is left for the next start to replace.
+        byte[] old = game.Bytes("/QuilloBase.db");
+        Directory.CreateDirectory(game.PathOf("/QuilloBase.db.tmp"));
+        using (var update = SqliteDb.OpenConfig("CREATE TABLE t (v INTEGER); INSERT INTO t VALUES (9);", game.Folder))
+        {
+            Assert.Equal(9, update.Select("SELECT v FROM t")[0].Int("v"));
+            Assert.Null(update.Path);
+        }
+        Assert.Single(game.Warnings, w => w.StartsWith("The catalogue could not be built in the data folder", StringComparison.Ordinal));
+        Assert.Equal(old, game.Bytes("/QuilloBase.db"));
+        Directory.Delete(game.PathOf("/QuilloBase.db.tmp"));
     }
 
     [Fact]

@@ -53,16 +53,38 @@ public sealed class FaultTests
         DALPetExp.AddCoin(7);
         byte[] before = game.Bytes("/pe");
         DBJsonStorage.Files = new StagedFiles(step);
-        DALPetExp.AddCoin(100);
+        DALPetExp.AddCoin(60);
+        DALPetExp.AddCoin(40);
         Assert.Equal(before, game.Bytes("/pe"));
         Assert.False(File.Exists(game.PathOf("/pe.tmp")));
         Assert.Contains("staged failure at " + step, game.DebugLog);
+        // The player's log says so once, however often the store tries again.
+        Assert.Single(game.Warnings, w => w.StartsWith("The save file pe could not be written (staged failure at " + step, StringComparison.Ordinal));
 
         // The game runs on with what it holds, and the next save that works writes it.
         DBJsonStorage.Files = new SaveFiles();
         DALPetExp.AddCoin(1);
         game.ReloadStores();
         Assert.Equal(108, DALPetExp.s_m_coinCount);
+    }
+
+    [Fact]
+    public void A_failing_item_database_is_told_once_and_the_items_keep_their_state_until_it_writes_again()
+    {
+        using var game = new FreshGame();
+        var db = Quillo.Game.App.InitController.s_singleton!.PetDB!;
+        var apple = DALPetItem.GetObjById("food_apple")!;
+        db.Execute("PRAGMA query_only = ON");
+        apple.Buy();
+        apple.Buy();
+        Assert.Equal(2, apple.m_bought_count);
+        Assert.Single(game.Warnings, w => w.StartsWith("The item database could not be written", StringComparison.Ordinal));
+
+        db.Execute("PRAGMA query_only = OFF");
+        apple.Buy();
+        DALPetItem.ReLoad();
+        Assert.Equal(3, DALPetItem.GetObjById("food_apple")!.m_bought_count);
+        Assert.Single(game.Warnings);
     }
 
     [Fact]
@@ -117,6 +139,30 @@ public sealed class FaultTests
         game.ReloadStores();
         Assert.Equal(3, DALPetExp.s_m_coinCount);
         Assert.Equal(bytes, game.Bytes(name + ".damaged"));
+    }
+
+    [Fact]
+    public void A_catalogue_that_does_not_read_leaves_the_player_s_items_level_and_needs_alone()
+    {
+        using var game = new FreshGame();
+        DALPetItem.GetObjById("food_apple")!.Buy();
+        DALPetExp.s_m_currentLevel = 2;
+        DALPetExp.Save();
+        DALPetStatus.GetStatusObj_Happy()!.m_value = 12.5f;
+        DALPetStatus.SaveValues();
+
+        var boot = Quillo.Game.App.InitController.s_singleton!;
+        boot.BaseDB!.Dispose();
+        boot.BaseDB = SqliteDb.OpenConfig("CREATE TABLE b_Other (x INTEGER);", null);
+        game.ReloadStores();
+        Assert.Empty(DALPetItem.AllList());
+        DALPetExp.AddCoin(5);
+        DALPetStatus.SaveValues();
+
+        game.ReopenDatabases();
+        game.ReloadStores();
+        Assert.Equal(1, DALPetItem.GetObjById("food_apple")!.m_bought_count);
+        Assert.Equal((2, 5, 12.5f), (DALPetExp.s_m_currentLevel, DALPetExp.s_m_coinCount, DALPetStatus.GetStatusObj_Happy()!.m_value));
     }
 
     [Fact]
