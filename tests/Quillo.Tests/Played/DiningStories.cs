@@ -108,6 +108,17 @@ public sealed class DiningStories
             player.Tap("Page_" + page).Wait(seconds: 1);
             Shown(page);
         }
+
+        // Four kinds on the shelf: three show, and the right arrow brings the fourth into view.
+        foreach (var food in DALItemType.GetObjById("T_fruit")!.GetItemList().Take(4)) food.Buy();
+        player.Open(DiningRoomRecipe.Name).WaitForScene(DiningRoomRecipe.Name).Wait(seconds: 1);
+        var shelf = player.Find(EatFoodUIController_DiningRoom.SCROLL_VIEW_NAME).GetComponent<Quillo.Engine.Ui.Widget>()!;
+        var fourth = player.Find(DALItemType.GetObjById("T_fruit")!.GetItemList()[3].ItemId).GetComponent<Quillo.Engine.Ui.Widget>()!;
+        Assert.True(fourth.ScreenRect.Max.X > shelf.ScreenRect.Max.X + 1, "The fourth dish shows before the shelf is scrolled.");
+        if (Environment.GetEnvironmentVariable("QUILLO_SHOTS") is { Length: > 0 } shots) player.Shot(Path.Combine(shots, "dining-4-kinds.png"));
+        player.Tap("Right").Wait(seconds: 1);
+        Assert.True(fourth.ScreenRect.Max.X <= shelf.ScreenRect.Max.X + 1, "The right arrow did not bring the fourth dish into view.");
+        if (Environment.GetEnvironmentVariable("QUILLO_SHOTS") is { Length: > 0 } again) player.Shot(Path.Combine(again, "dining-4-kinds-scrolled.png"));
         Assert.Equal(0, Runtime.ErrorCount);
     }
 
