@@ -76,8 +76,8 @@ public static class FoodShopRecipe
         {
             new Widget(), new Sprite(Theme.Well) { Color = new Color(1, 0.97f, 0.94f, 0.82f), CatchesInput = true },
             Kit.Card("Card", new Vector2(300, 150),
-                Kit.Icon("Lock", Icons.Get(DiningArt.Lock), 56).At(0.5f, 1, 0, -44),
-                Kit.Label("UnlockLevel{0}", 24, name: "Label", width: 260).At(0.5f, 0, 0, 36)),
+                Kit.Icon("Lock", Icons.Get(DiningArt.Lock), 56).At(0.5f, 1, 0, -22),
+                Kit.Label("UnlockLevel{0}", 24, name: "Label", width: 260).At(0.5f, 0, 0, 28)),
         }.Stretched();
         var page = new Node(type.ItemTypeId) { new Widget(ViewSize), grid, locked, new LockFoodUI { index = index } };
         page.Widget().Pivot = new Vector2(0, 0.5f);
