@@ -19,7 +19,7 @@ public static class DiningRoomRecipe
     public static readonly ScenePoint SeatPoint = new(new Vector3(DiningRoomArt.ChairCentre.X, 0.02f, DiningRoomArt.ChairCentre.Z - 0.08f), new Vector3(0, 180, 0));
 
     /// <summary>UI units: dish cells of the shelf, and the plate's offset above the bottom edge.</summary>
-    public const float DishSize = 96, PlateY = 380;
+    public const float DishSize = 96, DishGap = 8, PlateY = 380;
 
     public static SceneRecipe Recipe { get; } = new(Name, Build, Steps: 3);
 
@@ -75,15 +75,16 @@ public static class DiningRoomRecipe
             FoodUI = Dish,
             NoFoodUI = NoFood,
             EatOne = Flying,
-            ItemSize = DishSize,
+            // One dish and the gap after it, so that each press moves the shelf by exactly one dish.
+            ItemSize = DishSize + DishGap,
             _anichew = [.. GirlEat],
             _sndchew = ["a/voice/nom"],
             _anifull = [.. GirlRefuse],
             _sndfull = ["a/voice/hmph"],
         };
-        var grid = new Grid { CellSize = new Vector2(DishSize), Spacing = new Vector2(8, 0), Columns = 0, FitContent = true, CentreRows = true };
+        var grid = new Grid { CellSize = new Vector2(DishSize), Spacing = new Vector2(DishGap, 0), Columns = 0, FitContent = true, CentreRows = true };
         var content = new Node("Shelf") { new Widget(new Vector2(ShelfViewWidth, DishSize)), grid, shelf };
-        var view = new Node(EatFoodUIController_DiningRoom.SCROLL_VIEW_NAME) { new Widget(new Vector2(ShelfViewWidth, DishSize + 16)) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false }, content }.At(0, 0.5f, 52, 0);
+        var view = new Node(EatFoodUIController_DiningRoom.SCROLL_VIEW_NAME) { new Widget(new Vector2(ShelfViewWidth, DishSize + 16)) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false, Content = content.Widget() }, content }.At(0, 0.5f, 52, 0);
         var buttons = new Node("FoodMoveButtons")
         {
             new Widget(),
@@ -98,7 +99,7 @@ public static class DiningRoomRecipe
     }
 
     /// <summary>UI units: the width of the dishes' window, three dishes across.</summary>
-    private const float ShelfViewWidth = 3 * DishSize + 2 * 8;
+    private const float ShelfViewWidth = 3 * DishSize + 2 * DishGap;
 
     private static readonly string[] GirlEat = ["f02_sit_eat_00"];
     private static readonly string[] GirlRefuse = ["f02_sit_refuse_00"];
@@ -115,8 +116,10 @@ public static class DiningRoomRecipe
         var count = new Node("Count") { new Widget(new Vector2(40, 28)), new Label("1") { FontSize = 20, Color = Theme.Plum } };
         // The count sits on its badge, both in the dish's corner.
         var badge = new Node("Badge") { new Widget(new Vector2(40, 30)), new Sprite(Theme.Badge(30), SpriteMode.Simple) }.At(1, 1, -14, -12);
-        var dish = new Node("Dish") { new Widget(new Vector2(DishSize)), new Sprite(Icons.Get(DiningArt.Plate, 160)) { Color = new Color(1, 1, 1, 0.9f) }, badge, count.At(1, 1, -14, -12) };
-        return new Node(item.ItemId) { new Widget(new Vector2(DishSize)), dish.Stretched(), picture };
+        var plate = new Node("Plate") { new Widget(new Vector2(DishSize)), new Sprite(Icons.Get(DiningArt.Plate, 160)) { Color = new Color(1, 1, 1, 0.9f) } };
+        // The badge is drawn over the food, so that a round picture does not hide the count.
+        var dish = new Node("Dish") { new Widget(new Vector2(DishSize)), badge, count.At(1, 1, -14, -12) };
+        return new Node(item.ItemId) { new Widget(new Vector2(DishSize)), plate.Stretched(), picture, dish.Stretched() };
     }
 
     private static Node NoFood() => new Node("NoFood")

@@ -33,7 +33,7 @@ public static class FoodShopRecipe
         var content = new Node("Pages") { new Widget(new Vector2(ViewSize.X * Math.Max(1, pages.Length), ViewSize.Y)), pages };
         content.Widget().Pivot = new Vector2(0, 0.5f);
         content.Widget().SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        var view = new Node("Scroll View") { new Widget(ViewSize) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false, CentreOnRelease = true }, content }.At(0.5f, 1, 0, -306);
+        var view = new Node("Scroll View") { new Widget(ViewSize) { ClipsChildren = true }, new ScrollView { Horizontal = true, Vertical = false, CentreOnRelease = true, Content = content.Widget() }, content }.At(0.5f, 1, 0, -306);
         var pageButtons = new Node("PageButtons") { new Widget(new Vector2(460, 80)), new Grid { CellSize = new Vector2(76, 80), Spacing = new Vector2(12, 0), CentreRows = true } };
         foreach (var (type, page) in types.Zip(pages)) pageButtons.Add(PageButton(type.ItemTypeId, page.Widget()));
         var cover = new Node("Cover") { new Sprite(Theme.Well) { Color = Color.Hex(0xFFF0DC) } }.Stretched();
@@ -76,8 +76,8 @@ public static class FoodShopRecipe
         {
             new Widget(), new Sprite(Theme.Well) { Color = new Color(1, 0.97f, 0.94f, 0.82f), CatchesInput = true },
             Kit.Card("Card", new Vector2(300, 150),
-                Kit.Icon("Lock", Icons.Get(DiningArt.Lock), 56).At(0.5f, 1, 0, -44),
-                Kit.Label("UnlockLevel{0}", 24, name: "Label", width: 260).At(0.5f, 0, 0, 36)),
+                Kit.Icon("Lock", Icons.Get(DiningArt.Lock), 56).At(0.5f, 1, 0, -22),
+                Kit.Label("UnlockLevel{0}", 24, name: "Label", width: 260).At(0.5f, 0, 0, 28)),
         }.Stretched();
         var page = new Node(type.ItemTypeId) { new Widget(ViewSize), grid, locked, new LockFoodUI { index = index } };
         page.Widget().Pivot = new Vector2(0, 0.5f);

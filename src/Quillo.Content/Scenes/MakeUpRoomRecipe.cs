@@ -71,7 +71,8 @@ public static class MakeUpRoomRecipe
             CurrentButtonArt = Theme.Disc(Theme.Beauty, 72),
             OtherButtonArt = Theme.Disc(Theme.LavenderDeep, 72),
         };
-        var name = new Label("") { FontSize = 26, Color = Theme.Plum };
+        // Two lines for the longer names, so that none runs under the arrows.
+        var name = new Label("") { FontSize = 22, Color = Theme.Plum, Wrap = true, LineSpacing = 0.9f };
         var price = new Label("") { FontSize = 24, Color = Theme.Plum, Align = TextAlign.Left };
         ui.ClothNameLabel = name;
         ui.ClothCoinsLabel = price;
@@ -108,7 +109,7 @@ public static class MakeUpRoomRecipe
         var right = Kit.RoundButton("Right", Icons.Get(ArrowRight), ui.CLick_Right, size: 50);
         var card = Kit.Card("PartCard", new Vector2(336, 190),
             left.At(0, 1, 36, -40),
-            new Node("Name") { new Widget(new Vector2(224, 48)), name }.At(0.5f, 1, 0, -40),
+            new Node("Name") { new Widget(new Vector2(160, 58)), name }.At(0.5f, 1, 0, -36),
             right.At(1, 1, -36, -40),
             lockNote.At(0.5f, 1, 0, -102),
             buy.At(0.5f, 0, 0, 46),

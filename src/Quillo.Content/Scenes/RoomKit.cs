@@ -61,7 +61,8 @@ public static class RoomKit
     public static IEnumerable<Node> CoverAndHud(bool homeButton = true, bool clothReaction = true)
     {
         if (clothReaction) yield return new Node("ChangeClothEffect") { new ChangeClothEffect { SoundClipNames = ["voice/yay"] } };
-        var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 0, 0, 150);
+        // Under the top bar, where no button row or shelf of any room draws over it.
+        var tip = Kit.Label("tip_pat", size: 20, color: Color.White, name: "Tip", width: 380).At(0.5f, 1, 0, -150);
         var cover = new FadeIn { Duration = 1.2f, AutoDestroy = false, tipsLabel = tip.GetComponent<Label>(), tips = [.. Tips.Select(t => Localization.Get(t))] };
         // Her sleep shows here too: signs over the bed in the bedroom (the bedroom moves them), and where she would stand elsewhere.
         yield return new Node("SleepSceneModifier")

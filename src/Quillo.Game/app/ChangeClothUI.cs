@@ -147,7 +147,7 @@ public sealed class ChangeClothUI : Component
                 Log.Info("not engouth level to buy " + item);
                 return;
             case Purchase.CoinsShort:
-                // There is no coin-for-video offer to open in this game yet; nothing is bought.
+                ItemSelectorScreen.OfferCoins();
                 Log.Info("not engouth coins to buy " + item);
                 return;
         }
@@ -163,6 +163,7 @@ public sealed class ChangeClothUI : Component
         if (ShownItem is not { } item) return;
         if (ItemSelectorScreen.TryBuy(item, item.UnlockCoins * UnlockRatio, levelFirst: false, testLevel: false) != Purchase.Bought)
         {
+            ItemSelectorScreen.OfferCoins();
             Log.Info("not engouth coins to buy " + item);
             return;
         }

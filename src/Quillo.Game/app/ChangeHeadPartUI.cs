@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quillo.Engine.Ui;
 using Quillo.Game.Data;
-using Quillo.Game.Monetization;
 using Quillo.Game.Pet;
 
 namespace Quillo.Game.App;
@@ -224,7 +223,7 @@ public sealed class ChangeHeadPartUI : Component
     private static void OnNotEnoughConis(DALPetItem item)
     {
         Log.Info("not engouth coins to buy " + item);
-        if (AdsVedio.instace is { IsDestroyed: false } offer && MobileAdsManager.Instance is { IsDestroyed: false, IsRewardedAdReady: true }) offer.Show();
+        ItemSelectorScreen.OfferCoins();
     }
 
     private void OnNotEnoughLevels(DALPetItem item)

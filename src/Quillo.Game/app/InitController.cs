@@ -43,6 +43,8 @@ public sealed class InitController : Component
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape) || Array.IndexOf(s_quitScenes, Scenes.Current.Name) < 0) return;
+        // The banners go before the game does, as a room's own placement takes them down when it goes.
+        if (Monetization.AdsControl.instace is { } placement) placement.DestroyStep();
         DALPetInfo.GameQuit();
         Runtime.Quit();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillo.Game.Data;
+using Quillo.Game.Monetization;
 
 namespace Quillo.Game.App;
 
@@ -48,6 +49,12 @@ public static class ItemSelectorScreen
         if (item.UpgradeSeconds >= 1) return new(false, false, true, false);
         if (item.UpgradeSeconds < 0) return new(false, false, false, null);
         return new(true, false, false, level < item.UnlockLevel);
+    }
+
+    /// <summary>When coins are short: the coin-for-video offer of the scene opens, if it has one and a video is ready.</summary>
+    public static void OfferCoins()
+    {
+        if (AdsVedio.instace is { IsDestroyed: false } offer && MobileAdsManager.Instance is { IsDestroyed: false, IsRewardedAdReady: true }) offer.Show();
     }
 
     /// <summary>Thousands separated, no decimals.</summary>

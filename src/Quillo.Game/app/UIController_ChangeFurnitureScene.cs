@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Quillo.Engine.Ui;
 using Quillo.Game.Data;
-using Quillo.Game.Monetization;
 using Quillo.Game.Pet;
 
 namespace Quillo.Game.App;
@@ -321,7 +320,7 @@ public sealed class UIController_ChangeFurnitureScene : Component
     private void OnNotEnoughConis()
     {
         Log.Info("not engouth coins to buy " + ShownItem);
-        if (AdsVedio.instace is { IsDestroyed: false } offer && MobileAdsManager.Instance is { IsDestroyed: false, IsRewardedAdReady: true }) offer.Show();
+        ItemSelectorScreen.OfferCoins();
     }
 
     private void OnNotEnoughLevels()

@@ -60,6 +60,24 @@ public sealed class CoverAndBackgroundTests
         Assert.True(kept.IsShowing);
     }
 
+    [Fact]
+    public void Buttons_shown_under_the_normal_picture_keeper_show_their_normal_picture_in_every_state()
+    {
+        var art = new Quillo.Engine.Ui.SpriteArt(_ => new Texture(1, 1), new Vector2(1));
+        Quillo.Engine.Ui.Button Pictured() => new() { HoverArt = art, PressedArt = art, DisabledArt = art };
+        Quillo.Engine.Ui.Button own = Pictured(), shown = Pictured(), hidden = Pictured();
+        var hiddenNode = new Node("Hidden") { new Quillo.Engine.Ui.Widget(), hidden };
+        hiddenNode.SetActive(false);
+        Play("NormalPictures", s => s.Add(new Node("Bar")
+        {
+            new Quillo.Engine.Ui.Widget(), own, new ButtonSprite2Normal(),
+            new Node("Shown") { new Quillo.Engine.Ui.Widget(), shown }, hiddenNode,
+        }));
+        Runtime.Frame(1 / 60f);
+        foreach (var button in new[] { own, shown }) Assert.True(button.HoverArt is null && button.PressedArt is null && button.DisabledArt is null);
+        Assert.Same(art, hidden.PressedArt);
+    }
+
     [Theory]
     [InlineData(0.0f, 1.0f, 0.3f, 0.3f)]
     [InlineData(0.9f, 1.0f, 0.3f, 1.0f)]

@@ -78,6 +78,50 @@ public sealed class DiningStories
         Assert.Equal(float.Parse(left[1], System.Globalization.CultureInfo.InvariantCulture), DALPetStatus.GetStatusObj_Hunger()!.GetValue(), 0.5f);
     }
 
+    [Fact]
+    public void The_food_shop_opens_on_the_category_tapped_and_its_buttons_turn_the_pages()
+    {
+        Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
+        Played.Run(typeof(DiningStories), nameof(ShopPages));
+    }
+
+    private static void ShopPages()
+    {
+        using var player = Player.Start();
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+        player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
+        player.Open(DiningRoomRecipe.Name).WaitForScene(DiningRoomRecipe.Name).Wait(seconds: 1);
+        // A category other than the first, locked at her level: the shop still opens on it.
+        player.Tap("FoodShop").Wait(seconds: 0.5f).Tap("T_meal");
+        WaitForScene(player, FoodShopRecipe.Name);
+        player.Wait(seconds: 1);
+        var view = player.Find("Scroll View").GetComponent<Quillo.Engine.Ui.Widget>()!;
+        void Shown(string page)
+        {
+            float off = player.Find(page).GetComponent<Quillo.Engine.Ui.Widget>()!.ScreenRect.Center.X - view.ScreenRect.Center.X;
+            Assert.True(MathF.Abs(off) < 2, $"The page {page} stands {off} pixels off the middle of the shop.");
+        }
+        Shown("T_meal");
+        foreach (var page in new[] { "T_drink", "T_fruit", "T_dessert" })
+        {
+            player.Tap("Page_" + page).Wait(seconds: 1);
+            Shown(page);
+        }
+
+        // Four kinds on the shelf: three show, and the right arrow brings the fourth into view.
+        foreach (var food in DALItemType.GetObjById("T_fruit")!.GetItemList().Take(4)) food.Buy();
+        player.Open(DiningRoomRecipe.Name).WaitForScene(DiningRoomRecipe.Name).Wait(seconds: 1);
+        var shelf = player.Find(EatFoodUIController_DiningRoom.SCROLL_VIEW_NAME).GetComponent<Quillo.Engine.Ui.Widget>()!;
+        var fourth = player.Find(DALItemType.GetObjById("T_fruit")!.GetItemList()[3].ItemId).GetComponent<Quillo.Engine.Ui.Widget>()!;
+        Assert.True(fourth.ScreenRect.Max.X > shelf.ScreenRect.Max.X + 1, "The fourth dish shows before the shelf is scrolled.");
+        if (Environment.GetEnvironmentVariable("QUILLO_SHOTS") is { Length: > 0 } shots) player.Shot(Path.Combine(shots, "dining-4-kinds.png"));
+        player.Tap("Right").Wait(seconds: 1);
+        Assert.True(fourth.ScreenRect.Max.X <= shelf.ScreenRect.Max.X + 1, "The right arrow did not bring the fourth dish into view.");
+        if (Environment.GetEnvironmentVariable("QUILLO_SHOTS") is { Length: > 0 } again) player.Shot(Path.Combine(again, "dining-4-kinds-scrolled.png"));
+        Assert.Equal(0, Runtime.ErrorCount);
+    }
+
     // A scene change may bring an interstitial; the player closes it.
     private static void WaitForScene(Player player, string scene) =>
         player.WaitUntil(() =>

@@ -60,6 +60,13 @@ public sealed class StartStories
         CloseTheStartAd(player);
         player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
         Assert.True(File.Exists(Path.Combine(folder, "lumiora")), "The pet's info was never saved.");
+
+        // The back key in a main room takes the room's banner down and quits.
+        var ads = Quillo.Game.Monetization.MobileAdsManager.Instance!;
+        player.WaitUntil(() => ads.HasBannerShow, timeoutSeconds: 5, what: "the room's banner");
+        player.Key(Key.Escape);
+        Assert.True(Runtime.QuitRequested, "The back key did not quit from the living room.");
+        Assert.False(ads.HasBannerShow, "The banner stayed up as the game quit.");
         Assert.Equal(0, Runtime.ErrorCount);
     }
 

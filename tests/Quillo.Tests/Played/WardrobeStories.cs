@@ -85,6 +85,17 @@ public sealed class WardrobeStories
         player.Key(Key.Escape);
         player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
         Assert.Equal("top_03", DALItemType.GetObjById("T_top")!.GetItemList().Single(i => i.IsActive()).ItemId);
+
+        // Back in the wardrobe with no coins: the next outfit's buy, or its early unlock, offers coins for a video.
+        player.Open("CloakRoom_Scene").WaitForScene("CloakRoom_Scene").Wait(seconds: 1);
+        DALPetExp.SubCoin(DALPetExp.GetCoinCount());
+        player.WaitUntil(() => Quillo.Game.Monetization.MobileAdsManager.Instance!.IsRewardedAdReady, timeoutSeconds: 10, what: "a rewarded video");
+        player.Tap("Right").Wait(seconds: 0.5f);
+        var wardrobe = player.Find("Wardrobe").GetComponent<ChangeClothUI>()!;
+        Assert.False(wardrobe.ShownItem!.IsBought());
+        player.Tap(wardrobe.BuyClothButton!.ActiveInHierarchy && !wardrobe.UnlockElement!.ActiveInHierarchy ? "Buy" : "UnlockElement").Wait(frames: 2);
+        Assert.True(Quillo.Game.Monetization.AdsVedio.instace!.panel1!.ActiveSelf, "Coins were short and no video offer opened.");
+        Assert.False(wardrobe.ShownItem!.IsBought());
         Assert.Equal(0, Runtime.ErrorCount);
     }
 }
