@@ -88,13 +88,13 @@ public static class GuitarRecipe
         scene.Add(new Node("Game") { new AudioSource(), player, game, menu, new TrackWhenReady { Track = track, Song = chart, Play = play.Button, Words = play.Words } });
 
         scene.Add(Kit.Root("GuitarUI",
-            MiniGameKit.ExitButton(menu.ButtonIsExitGame).At(new Vector2(0, 1), new Vector2(42, -46), new Vector2(0.5f)),
             score.At(new Vector2(0.5f, 1), new Vector2(-165, -48), new Vector2(0.5f)),
             combo.At(new Vector2(0.5f, 1), new Vector2(-55, -48), new Vector2(0.5f)),
             best.At(new Vector2(0.5f, 1), new Vector2(55, -48), new Vector2(0.5f)),
             coins.At(new Vector2(0.5f, 1), new Vector2(165, -48), new Vector2(0.5f)),
             countIn.At(new Vector2(0.5f, 0.62f)),
             play.Root,
+            OverPanels(MiniGameKit.ExitButton(menu.ButtonIsExitGame).At(new Vector2(0, 1), new Vector2(42, -46), new Vector2(0.5f))),
             exit,
             result.Root));
     }
@@ -140,6 +140,16 @@ public static class GuitarRecipe
     }
 
     /// <summary>The song's card: its name, how to play, the five keys in their colours, and the play button.</summary>
+    /// <summary>
+    /// Raised to the panels' depth, after the play panel and before the exit question: the player can leave before the song has
+    /// begun (or while it is still being made), and the question that opens covers the button.
+    /// </summary>
+    private static Node OverPanels(Node button)
+    {
+        button.Widget().Depth = 1000;
+        return button;
+    }
+
     private static (Node Root, Button Button, Label Words) PlayPanel(Action play)
     {
         var keys = new Node("Keys") { new Widget(new Vector2(330, 56)), new Engine.Ui.Grid { CellSize = new Vector2(52, 52), Spacing = new Vector2(10, 0), CentreRows = true } };

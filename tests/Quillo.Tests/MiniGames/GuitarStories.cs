@@ -231,6 +231,20 @@ public sealed class GuitarStories
         Assert.False(game.Player!.IsPlaying(), "The count-in went on to start the song after the round was settled.");
         Assert.True(menu.finished_panel!.ActiveSelf);
         Assert.Equal(coins, DALPetExp.GetCoinCount());
+
+        // Once more, and the exit button is clicked while the play panel still shows: the question opens over it, and "yes"
+        // settles the round unplayed; the finished panel's back button returns to the game corner.
+        player.Tap("Again");
+        player.WaitUntil(() => Node.FindComponent<MainMenu>() is { } fresh && fresh != menu, timeoutSeconds: 5, what: "the scene again").Wait(seconds: 0.5f);
+        menu = Node.FindComponent<MainMenu>()!;
+        Assert.True(menu.play_panel!.ActiveSelf);
+        player.Tap(player.PointOf("Exit"));
+        Assert.True(menu.IsAsking, "The exit button under the play panel did not ask.");
+        player.Tap("Yes");
+        Assert.True(menu.finished_panel!.ActiveSelf);
+        player.Tap("Back").WaitUntil(() => ScreenHold.IsHeld || Scenes.Current.Name == HubRecipe.Name, timeoutSeconds: 5, what: "the way out");
+        if (ScreenHold.IsHeld) player.Key(Key.Escape);
+        player.WaitForScene(HubRecipe.Name, timeoutSeconds: 5);
         Assert.Equal(0, Runtime.ErrorCount);
     }
 }
