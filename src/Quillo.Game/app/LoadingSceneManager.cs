@@ -112,6 +112,8 @@ public sealed class LoadingSceneManager : Component
 
     protected override void OnDestroy()
     {
+        // However the loading scene is left, its overlay goes with it rather than covering the next scene's top bar.
+        MobileAdsManager.Instance?.HideNativeAd();
         MobileAdsManager.Instance?.SetAppOpenAdsCloseCallback(null);
         if (VeskAdUIManager.Instance is { } houseAds) houseAds.FullscreenAdClosed -= OnVeskAdsClosedCallback;
     }
