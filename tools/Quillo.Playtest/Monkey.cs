@@ -38,7 +38,7 @@ public static class Monkey
         Runtime.FailFast = true;
         // The whole clock is part of the replay: the start time is written with the steps.
         var clock = new DateTime(Clock.Now.Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond, Clock.Now.Kind);
-        steps.AppendLine(FormattableString.Invariant($"start {seed} {clock:s}"));
+        steps.AppendLine(FormattableString.Invariant($"start {seed} {clock:s} headless"));
         using var player = Player.Start(headless: true, dataFolder: data, seed: seed, clock: clock);
         Console.WriteLine($"playing with seed {seed}");
         string first = AdsStep(ads, random);
@@ -95,11 +95,13 @@ public static class Monkey
     /// <summary>The middle of a button that is shown, can be pressed and lies on the screen, or null when there is none.</summary>
     private static System.Numerics.Vector2? ShownButton(Random random)
     {
+        // A full-screen ad holds the screen: its two buttons are what a player aims at.
+        if (ScreenHold.Holder is Quillo.Desktop.Sdk.SampleFullScreenAd ad) return random.Next(4) == 0 ? ad.ActionButtonCentre : ad.CloseButtonCentre;
         var buttons = ShownButtons();
         return buttons.Count == 0 ? null : buttons[random.Next(buttons.Count)].Widget.ScreenRect.Center;
     }
 
-    private static List<Quillo.Engine.Ui.Button> ShownButtons()
+    internal static List<Quillo.Engine.Ui.Button> ShownButtons()
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         return [.. Scenes.AllLiveNodes()

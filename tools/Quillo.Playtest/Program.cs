@@ -3,7 +3,7 @@ using Quillo.Playtest;
 
 const string usage = """
     Usage: playtest scenes
-           playtest shots DIR [SCENE...]
+           playtest shots DIR [--size WxH] [--ads on|off] [SCENE...]
            playtest play FILE
            playtest bench [--sound] [--press NAME] [SCENE...]
            playtest monkey --seed N --minutes M [--ads serve|fail|hang|mixed] [--data FOLDER]
@@ -22,7 +22,7 @@ try
     return args[0] switch
     {
         "scenes" => Verbs.ListScenes(),
-        "shots" when args.Length >= 2 => Verbs.Shots(args[1], Verbs.ChooseScenes(args[2..])),
+        "shots" when args.Length >= 2 => Verbs.Shots(args[1], args[2..]),
         "play" when args.Length == 2 => Script.Play(File.ReadAllText(args[1]), Path.GetDirectoryName(Path.GetFullPath(args[1]))!),
         "bench" => Bench.Run(args[1..]),
         "monkey" => Monkey.Run(args[1..]),

@@ -135,6 +135,8 @@ public sealed class GameHost : IDisposable
         PollAndHandle();
         if (Runtime.AllocationProbe is { } probe) probe["events"] = probe.GetValueOrDefault("events") + GC.GetAllocatedBytesForCurrentThread() - polling;
         if (!Running || _backgrounded) return;
+        // With no window to turn, the screen turns itself, so that a landscape scene is laid out and touched as on a turned window.
+        if (_window is null && Screen.Landscape != Screen.Width > Screen.Height) Screen.Set(Screen.Height, Screen.Width, Screen.Dpi);
         // A full-screen ad holds the screen: no frame, game time or input reaches the scene meanwhile.
         if (ScreenHold.IsHeld)
         {

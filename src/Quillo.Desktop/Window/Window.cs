@@ -185,6 +185,14 @@ public sealed unsafe class Window : IDisposable
         Measure();
     }
 
+    /// <summary>Sets the window's size in screen units, as a player dragging its corner would.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL3.SDL_SetWindowSize(_window, width, height);
+        SDL3.SDL_SyncWindow(_window);
+        Measure();
+    }
+
     /// <summary>Shows the on-screen keyboard where there is one, and sends <see cref="InputKind.Text"/> events.</summary>
     public void StartTextInput()
     {
