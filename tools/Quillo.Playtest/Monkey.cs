@@ -108,7 +108,16 @@ public static class Monkey
             .Where(n => n.ActiveInHierarchy)
             .Select(n => n.GetComponent<Quillo.Engine.Ui.Button>())
             .OfType<Quillo.Engine.Ui.Button>()
-            .Where(b => b is { Interactable: true, IsActiveAndEnabled: true } && screen.Contains(b.Widget.ScreenRect.Center))];
+            .Where(b => b is { Interactable: true, IsActiveAndEnabled: true } && screen.Contains(b.Widget.ScreenRect.Center))
+            // A button under an open panel's shade is seen but cannot be pressed: a player aims at what the shade leaves.
+            .Where(b => Within(Quillo.Engine.Ui.UiRoot.HitTest(b.Widget.ScreenRect.Center) ?? Quillo.Engine.Ui.Canvas.HitTest(b.Widget.ScreenRect.Center), b.Node))];
+    }
+
+    private static bool Within(Quillo.Engine.Ui.Widget? top, Node button)
+    {
+        for (var node = top?.Node; node is not null; node = node.Parent)
+            if (node == button) return true;
+        return false;
     }
 
     private static string Choose(Random random)

@@ -238,56 +238,11 @@ public static class DanceSongs
         foreach (string section in form)
         {
             double beats = lengths[section];
-            if (!rendered.ContainsKey(section)) rendered[section] = Halve(SongRenderer.Render(Cut(song, name + "_" + section, at, beats)));
+            if (!rendered.ContainsKey(section)) rendered[section] = SongRenderer.Halve(SongRenderer.Render(Cut(song, name + "_" + section, at, beats)), mono: true);
             at += beats;
         }
         // The last chord rings on into a gentle fade rather than stopping short.
         return AudioClip.Join(name, [.. form.Select(s => rendered[s])], fadeOut: 1.2f);
-    }
-
-    // Taps of a low-pass at a little under 12 kHz, for keeping every second sample.
-    private static readonly float[] HalfBand = MakeHalfBand(15);
-
-    /// <summary>
-    /// The section in one channel at half the rate, 24 kHz: three whole songs then keep about 23 MB rather than 90, which the game's
-    /// memory allows; these synthesised songs have little above 11 kHz to lose, and a phone's speaker little stereo. The section is a
-    /// loop, so the filter reads round its ends.
-    /// </summary>
-    private static AudioClip Halve(AudioClip clip)
-    {
-        var samples = clip.Samples;
-        int channels = clip.Channels, frames = clip.Frames, half = frames / 2, reach = HalfBand.Length / 2;
-        var output = new float[half];
-        for (int j = 0; j < half; j++)
-        {
-            float sum = 0;
-            for (int k = -reach; k <= reach; k++)
-            {
-                int at = (2 * j + k + frames) % frames;
-                float both = 0;
-                for (int c = 0; c < channels; c++) both += samples[at * channels + c];
-                sum += HalfBand[k + reach] * both / channels;
-            }
-            output[j] = sum;
-        }
-        return AudioClip.From16Bit(clip.Name, output, 1, clip.SampleRate / 2);
-    }
-
-    private static float[] MakeHalfBand(int reach)
-    {
-        var taps = new float[2 * reach + 1];
-        const double cutoff = 0.23;
-        double sum = 0;
-        for (int k = -reach; k <= reach; k++)
-        {
-            double x = 2 * cutoff * k;
-            double sinc = k == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
-            double window = 0.42 + 0.5 * Math.Cos(Math.PI * k / (reach + 1)) + 0.08 * Math.Cos(2 * Math.PI * k / (reach + 1));
-            taps[k + reach] = (float)(2 * cutoff * sinc * window);
-            sum += taps[k + reach];
-        }
-        for (int i = 0; i < taps.Length; i++) taps[i] /= (float)sum;
-        return taps;
     }
 
     private static List<string> FormOf(string score)

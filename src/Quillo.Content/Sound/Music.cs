@@ -22,6 +22,6 @@ public static class Music
     public static AudioClip Get(string name)
     {
         if (!Scores.TryGetValue(name, out string? score)) throw new KeyNotFoundException($"No song called '{name}'.");
-        return Rendered.GetOrAdd(name, _ => new Lazy<AudioClip>(() => SongRenderer.Render(Score.Parse(score, name)))).Value;
+        return Rendered.GetOrAdd(name, _ => new Lazy<AudioClip>(() => SongRenderer.Halve(SongRenderer.Render(Score.Parse(score, name)), mono: false))).Value;
     }
 }

@@ -47,6 +47,60 @@ public static class SongRenderer
         return AudioClip.From16Bit(song.Name, mix, channels: 2);
     }
 
+    // Taps of a low-pass at a little under 12 kHz, for keeping every second sample.
+    private static readonly float[] HalfBand = MakeHalfBand(15);
+
+    /// <summary>
+    /// A loop at half the rate, 24 kHz, in one channel or both: these synthesised songs have little above 11 kHz to lose, and a song
+    /// so kept takes half the memory (a quarter in one channel). The clip is a loop, so the filter reads round its ends.
+    /// </summary>
+    public static AudioClip Halve(AudioClip clip, bool mono)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        var samples = clip.Samples;
+        int channels = clip.Channels, frames = clip.Frames, half = frames / 2, reach = HalfBand.Length / 2;
+        int outChannels = mono ? 1 : channels;
+        var output = new float[half * outChannels];
+        for (int j = 0; j < half; j++)
+        {
+            for (int o = 0; o < outChannels; o++)
+            {
+                float sum = 0;
+                for (int k = -reach; k <= reach; k++)
+                {
+                    int at = (2 * j + k + frames) % frames;
+                    float value = 0;
+                    if (mono)
+                    {
+                        for (int c = 0; c < channels; c++) value += samples[at * channels + c];
+                        value /= channels;
+                    }
+                    else value = samples[at * channels + o];
+                    sum += HalfBand[k + reach] * value;
+                }
+                output[j * outChannels + o] = sum;
+            }
+        }
+        return AudioClip.From16Bit(clip.Name, output, outChannels, clip.SampleRate / 2);
+    }
+
+    private static float[] MakeHalfBand(int reach)
+    {
+        var taps = new float[2 * reach + 1];
+        const double cutoff = 0.23;
+        double sum = 0;
+        for (int k = -reach; k <= reach; k++)
+        {
+            double x = 2 * cutoff * k;
+            double sinc = k == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
+            double window = 0.42 + 0.5 * Math.Cos(Math.PI * k / (reach + 1)) + 0.08 * Math.Cos(2 * Math.PI * k / (reach + 1));
+            taps[k + reach] = (float)(2 * cutoff * sinc * window);
+            sum += taps[k + reach];
+        }
+        for (int i = 0; i < taps.Length; i++) taps[i] /= (float)sum;
+        return taps;
+    }
+
     // Two tracks at a time, added in the score's order so that a song renders the same every time: each track's own buffer is as
     // long as the whole song, and a long song has several.
     private static (float[] Mix, float[] Send) MixTracks(Song song, double samplesPerBeat, int length, bool fold)
