@@ -97,6 +97,14 @@ public sealed class EatFoodUIController_DiningRoom : Component
     public void ShowFoodItems()
     {
         GetBoughtFoodsTypeAndCount();
+        bool scrolls = BoughtFoodsDictionary.Count >= 4;
+        // Up to three kinds (or the note that there is no food) stand centred in the window; from four on, the row is as long as
+        // its dishes and scrolls from the left.
+        if (_grid is not null && _scroll is not null && GetComponent<Widget>() is { } row)
+        {
+            _grid.FitContent = scrolls;
+            if (!scrolls) row.Size = new Vector2(_scroll.Widget.Size.X, row.Size.Y);
+        }
         if (BoughtFoodsDictionary.Count == 0)
         {
             FoodMoveButtons?.SetActive(false);
@@ -108,14 +116,7 @@ public sealed class EatFoodUIController_DiningRoom : Component
             return;
         }
         if (Node.Transform.Find(NO_FOOD_NAME) is { } empty) Node.Destroy(empty.Node);
-        bool scrolls = BoughtFoodsDictionary.Count >= 4;
         FoodMoveButtons?.SetActive(scrolls);
-        // Up to three kinds stand centred in the window; from four on, the row is as long as its dishes and scrolls from the left.
-        if (_grid is not null && _scroll is not null && GetComponent<Widget>() is { } row)
-        {
-            _grid.FitContent = scrolls;
-            if (!scrolls) row.Size = new Vector2(_scroll.Widget.Size.X, row.Size.Y);
-        }
         foreach (var (id, count) in BoughtFoodsDictionary)
         {
             if (Node.Transform.Find(id) is not null) continue;
