@@ -22,6 +22,9 @@ public static class LevelUpRecipe
     /// <summary>Units between two stops up the road, and the road's sway either side of the middle.</summary>
     private const float Step = 130, Sway = 110, Stop = 84;
 
+    /// <summary>Units from the top of the screen to the foot of the road's title card.</summary>
+    private const float TitleBottom = 86 + 110 + 8;
+
     private static string Svg(string body, int w = 100, int h = 100) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}">{body}</svg>""";
 
     private static readonly Lazy<Texture> s_sky = new(() => SvgArt.Render(Svg("""<defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#CFE9FF"/><stop offset="0.6" stop-color="#FFE3EC"/><stop offset="1" stop-color="#FFF3D6"/></linearGradient></defs><rect width="270" height="480" fill="url(#g)"/><ellipse cx="60" cy="90" rx="46" ry="16" fill="#FFFFFF" opacity="0.85"/><ellipse cx="200" cy="160" rx="40" ry="14" fill="#FFFFFF" opacity="0.8"/><ellipse cx="90" cy="300" rx="50" ry="16" fill="#FFFFFF" opacity="0.7"/><path d="M0 430 C60 400 120 410 170 430 C210 415 240 410 270 420 L270 480 L0 480 Z" fill="#BFE8C8"/>""", 270, 480), 540, 960));
@@ -59,7 +62,7 @@ public static class LevelUpRecipe
                 new Sprite(Theme.Disc(Theme.LavenderDeep, Stop), SpriteMode.Simple) { Outset = new Vector4(Theme.ButtonShadow) },
                 new Button(),
                 new Node("Label") { new Widget(new Vector2(Stop - 10, 44)), number },
-                new Node("gift - Sprite") { new Widget(new Vector2(38)), new Sprite(s_gift.Value) }.At(1, 1, -8, -6),
+                new Node("gift - Sprite") { new Widget(new Vector2(34)), new Sprite(s_gift.Value) }.At(1, 1, 2, 4),
             };
             content.Add(stop.At(Vector2.Zero, at));
         }
@@ -78,6 +81,9 @@ public static class LevelUpRecipe
         var view = new ScrollView { Vertical = true, Horizontal = false };
         road.Centre = view;
         var roadView = new Node("Road") { new Widget { ClipsChildren = true }, view, content }.Stretched();
+        // The road runs under the title card, not behind it, so that no stop is hidden there.
+        roadView.Widget().Size = new Vector2(0, -TitleBottom);
+        roadView.Widget().Offset = new Vector2(0, -TitleBottom / 2);
         yield return null;
 
         var sky = s_sky.Value;
