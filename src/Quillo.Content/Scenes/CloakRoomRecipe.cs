@@ -22,7 +22,6 @@ public static class CloakRoomRecipe
     internal static readonly string ArrowRight = Svg("""<path d="M38 18 L70 50 L38 82" stroke="#B48CF5" stroke-width="14" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
     internal static readonly string Tick = Svg("""<circle cx="50" cy="50" r="46" fill="#6CC48A"/><path d="M28 52 L44 67 L73 36" stroke="#FFFFFF" stroke-width="11" stroke-linecap="round" stroke-linejoin="round" fill="none"/>""");
     internal static readonly string Cross = Svg("""<circle cx="50" cy="50" r="46" fill="#D9CCE6"/><path d="M33 33 L67 67 M67 33 L33 67" stroke="#FFFFFF" stroke-width="11" stroke-linecap="round"/>""");
-    internal static readonly string Padlock = Svg("""<path d="M32 44 L32 32 C32 20 40 12 50 12 C60 12 68 20 68 32 L68 44" stroke="#9C86B8" stroke-width="10" fill="none"/><rect x="20" y="42" width="60" height="48" rx="12" fill="#B48CF5"/><circle cx="50" cy="62" r="7" fill="#FFFFFF"/><rect x="47" y="64" width="6" height="14" rx="3" fill="#FFFFFF"/>""");
 
     private static IEnumerable<object?> Build(Scene scene)
     {
@@ -89,32 +88,11 @@ public static class CloakRoomRecipe
         ui.ClothCoinsLabel = price;
         ui.CoinNumLabel = coins;
 
-        var buy = Kit.Button("Buy", Style.Primary, ui.Click_Buy, text: "wardrobe_buy", width: 200);
-        buy.Add(new Node("Price") { new Widget(new Vector2(90, 34)), price }.At(new Vector2(1, 0.5f), new Vector2(-52, 2), new Vector2(0.5f)));
-        buy.Add(new Node("Coin") { new Widget(new Vector2(30)), new Sprite(Icons.Get(Icons.Coin)) }.At(new Vector2(1, 0.5f), new Vector2(-116, 2), new Vector2(0.5f)));
-        buy.Find("Text")!.Widget().Size = new Vector2(-110, -5);
-        buy.Find("Text")!.Widget().Offset = new Vector2(-54, 2.5f);
+        var buy = ItemCardParts.BuyButton(ui.Click_Buy, "wardrobe_buy", price);
         ui.BuyClothButton = buy;
-
-        // The wear switch: a lilac track whose thumb sits left (not worn) or right (worn); a tap flips it.
-        var thumb = new Node("StatusSprite_Thumb") { new Widget(new Vector2(44)), new Sprite() };
-        var slider = new Slider { Interactable = false, Value = ChangeClothUI.SWITCH_OFF, Enabled = false };
-        var toggle = new Button();
-        toggle.Clicked += ui.Click_Active;
-        var wear = new Node("IfUse")
-        {
-            new Widget(new Vector2(200, Style.PillHeight)), slider, toggle,
-            new Node("Track") { new Widget(new Vector2(92, 40)), new Sprite(Theme.Well), thumb }.At(0, 0.5f, 50, 0),
-            Kit.Label("wardrobe_wear", size: 24, name: "Text").At(0, 0.5f, 150, 0),
-        };
+        var wear = ItemCardParts.WearSwitch(ui.Click_Active, ChangeClothUI.SWITCH_OFF, "wardrobe_wear");
         ui.IfUseElement = wear;
-
-        var lockNote = new Node("UnlockElement")
-        {
-            new Widget(new Vector2(250, 40)), new Sprite(Theme.Well),
-            Kit.Icon("Padlock", Icons.Get(Padlock, 64), 28).At(0, 0.5f, 26, 0),
-            new Node("Unlock_Label") { new Widget(new Vector2(200, 34)), new Label("") { FontSize = 19, Color = Theme.Plum } }.At(0, 0.5f, 145, 0),
-        };
+        var lockNote = ItemCardParts.LockNote();
         var unlockNow = new Button();
         unlockNow.Clicked += ui.Click_LockBuy;
         lockNote.Add(unlockNow);

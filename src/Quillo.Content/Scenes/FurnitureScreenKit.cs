@@ -150,7 +150,7 @@ public static class FurnitureScreenKit
         var lockNote = new Node("UnlockElement")
         {
             new Widget(new Vector2(250, 36)), new Sprite(Theme.Well),
-            Centred(Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 64), 26), 0, 0.5f, 26, 0),
+            Centred(Kit.Icon("Padlock", Icons.Get(ItemCardParts.Padlock, 64), 26), 0, 0.5f, 26, 0),
             Centred(new Node("Unlock_Label") { new Widget(new Vector2(200, 32)), new Label("") { FontSize = 19, Color = Theme.Plum } }, 0, 0.5f, 142, 0),
         };
         lockNote.SetActive(false);
@@ -246,7 +246,7 @@ public static class FurnitureScreenKit
         var card = new Node("1-Sprite-greenBG") { new Widget(new Vector2(380, 340)), new Sprite(Theme.Card) { Outset = new Vector4(Theme.CardShadow), CatchesInput = true } };
         var panel = new Node("LockedUI") { new Panel(), card };
         // Every piece hangs from the card's top by its own top edge, so that they keep their spacing.
-        card.Add(Kit.Icon("Padlock", Icons.Get(CloakRoomRecipe.Padlock, 96), 56).At(0.5f, 1, 0, -26));
+        card.Add(Kit.Icon("Padlock", Icons.Get(ItemCardParts.Padlock, 96), 56).At(0.5f, 1, 0, -26));
         card.Add(Kit.Label("furn_locked_title", size: Theme.TitleSize, name: "Title").At(0.5f, 1, 0, -90));
         card.Add(new Node("2-Sprite-transparentBG") { new Widget(new Vector2(320, 40)), Centred(new Node("UnlockLevelInfor_Label") { new Widget(new Vector2(320, 36)), level }, 0.5f, 0.5f, 0, 0) }.At(0.5f, 1, 0, -136));
         card.Add(buyNow.At(0.5f, 1, 0, -190));
