@@ -106,7 +106,7 @@ internal static class Bench
             if (load > 150) failures.Add($"{scene}: built in {load:F0} ms");
         }
         long resident = Resident();
-        Console.Error.WriteLine($"resident memory after the scenes: {resident} MB ({MemoryParts()})");
+        Console.Error.WriteLine($"resident memory after the scenes: {resident} MB ({MemoryParts()}; {Copies(renderer)})");
         if (scenes.Length > 0)
         {
             for (int i = 0; i < 200; i++)
@@ -117,7 +117,7 @@ internal static class Bench
             }
             for (int i = 0; i < SettleFrames; i++) host.Step(Player.FrameSeconds);
             long after = Resident();
-            Console.Error.WriteLine($"resident memory after 200 more scene changes: {after} MB ({MemoryParts()})");
+            Console.Error.WriteLine($"resident memory after 200 more scene changes: {after} MB ({MemoryParts()}; {Copies(renderer)})");
             if (after > resident + 32) failures.Add($"memory grew by {after - resident} MB over 200 scene changes");
             resident = Math.Max(resident, after);
         }
@@ -138,6 +138,12 @@ internal static class Bench
             return "?";
         }
         return OperatingSystem.IsLinux() ? $"managed heap {heap} MB, private {Field("RssAnon")} MB, files {Field("RssFile")} MB" : $"managed heap {heap} MB";
+    }
+
+    private static string Copies(Quillo.Desktop.Rendering.GlRenderer renderer)
+    {
+        var (meshes, textures, bytes) = renderer.Resident;
+        return $"the renderer's copies {bytes >> 20} MB in {textures} textures and {meshes} meshes";
     }
 
     private static long Resident()

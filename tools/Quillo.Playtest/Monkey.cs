@@ -46,7 +46,8 @@ public static class Monkey
         Script.Step(player, first, Path.GetTempPath());
         int frames = (int)(minutes * 60 * Time.FramesPerSecond);
         // A scene that random play cannot leave within this long is a dead end, unless the back key quits from it.
-        const int deadEndFrames = 3 * 60 * Time.FramesPerSecond;
+        // Long enough that a shop of many buy buttons and one way out, which the back key does not leave, is not taken for one.
+        const int deadEndFrames = 8 * 60 * Time.FramesPerSecond;
         string scene = Scenes.Current.Name;
         int sceneSince = 0;
         try

@@ -58,7 +58,8 @@ public sealed unsafe class GlRenderer : IDisposable
     public EdgeSmoothing Smoothing => _targets.Smoothing;
 
     /// <summary>Meshes and textures that have copies on the GPU.</summary>
-    public (int Meshes, int Textures) Resident => (_cache.MeshCount, _cache.TextureCount);
+    /// <summary>The copies of meshes and textures the renderer holds, and the bytes they take on the card.</summary>
+    public (int Meshes, int Textures, long Bytes) Resident => (_cache.MeshCount, _cache.TextureCount, _cache.Bytes);
 
     /// <summary>Draws a frame of <paramref name="width"/> by <paramref name="height"/> pixels and copies it to the window's framebuffer.</summary>
     public void Draw(DrawList list, int width, int height)

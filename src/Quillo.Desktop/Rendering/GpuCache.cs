@@ -30,6 +30,19 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
     public int MeshCount => _meshes.Count;
     public int TextureCount => _textures.Count;
 
+    /// <summary>What the copies take on the card: pixels (a third more with their smaller sizes), vertices and indices.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var texture in _textures.Keys) bytes += texture.Width * (long)texture.Height * 4 * (texture.Mipmaps ? 4 : 3) / 3;
+            foreach (var mesh in _meshes.Keys)
+                bytes += mesh.Vertices.Length * (long)sizeof(Vertex) + mesh.Indices.Length * 4L + (mesh.Skin?.Length ?? 0) * (long)sizeof(BoneWeights);
+            return bytes;
+        }
+    }
+
     public GpuMesh Get(Mesh mesh)
     {
         if (!_meshes.TryGetValue(mesh, out var gpu))
