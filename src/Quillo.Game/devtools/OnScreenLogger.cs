@@ -60,7 +60,26 @@ public sealed class OnScreenLogger : Component
         Enabled = true;
     }
 
-    private void OnMessage(LogLevel level, string text, string stack) => HandleLog(text, stack, level);
+    // The thread that made it, which runs the frames; messages logged on any other wait for the next frame.
+    private readonly int _frameThread = Environment.CurrentManagedThreadId;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(LogLevel Level, string Text, string Stack)> _fromOtherThreads = new();
+
+    private void OnMessage(LogLevel level, string text, string stack) => Receive(level, text, stack);
+
+    /// <summary>A message of the engine's log: handled now on the frames' thread, at the next frame from any other.</summary>
+    public void Receive(LogLevel level, string text, string stack)
+    {
+        if (Environment.CurrentManagedThreadId == _frameThread) HandleLog(text, stack, level);
+        else _fromOtherThreads.Enqueue((level, text, stack));
+    }
+
+    /// <summary>Handles the messages that other threads logged since the last frame, in their order.</summary>
+    public void HandleWaiting()
+    {
+        while (_fromOtherThreads.TryDequeue(out var message)) HandleLog(message.Text, message.Stack, message.Level);
+    }
+
+    protected override void Update() => HandleWaiting();
 
     public void HandleLog(string logString, string stackTrace, LogLevel type)
     {

@@ -29,6 +29,15 @@ public sealed class SmallToolTests
         Assert.Contains(" : broken\nat Somewhere()\n*************\n", game.DebugLog, StringComparison.Ordinal);
         Assert.EndsWith(" : careful", logger.m_onScreenLogs[^1], StringComparison.Ordinal);
 
+        // A message logged on another thread (a song that failed to render) waits for the frames' thread.
+        var worker = new Thread(() => logger.Receive(LogLevel.Error, "from a worker", "at Render()"));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(1, logger.loggedCount);
+        logger.HandleWaiting();
+        Assert.Equal(2, logger.loggedCount);
+        Assert.Contains(" : from a worker\nat Render()", game.DebugLog, StringComparison.Ordinal);
+
         logger.UseOnScreenLog = true;
         logger.ONSCREENSHOWMAX = 0;
         logger.HandleLog("gone", "", LogLevel.Info);
