@@ -125,11 +125,11 @@ public static class LevelUpRecipe
         var card = Kit.Card("RewardsCard", new Vector2(400, 500),
             Kit.Label("levelup_rewards_title", 36, name: "Title").At(0.5f, 1, 0, -50),
             Kit.Label("levelup_reached", Theme.BodySize, color: Theme.PlumSoft, name: "Reached").At(0.5f, 1, 0, -100),
-            badge.At(0.5f, 1, 0, -190),
-            sparkle.At(0.5f, 1, 88, -140),
-            reward.At(0.5f, 1, 0, -300),
-            Kit.Button("Share", Style.Quiet, rewards.ButtonShare, text: "levelup_share", icon: s_share.Value, width: 150).At(0.5f, 0, -84, 56),
-            HomeButton(150).At(0.5f, 0, 84, 56));
+            badge.At(0.5f, 1, 0, -180),
+            sparkle.At(0.5f, 1, 88, -132),
+            reward.At(0.5f, 1, 0, -316),
+            Kit.Button("Share", Style.Quiet, rewards.ButtonShare, text: "levelup_share", icon: s_share.Value, width: 150).At(0.5f, 0, -84, 40),
+            HomeButton(150).At(0.5f, 0, 84, 40));
         var sky = s_sky.Value;
         scene.Add(Kit.Root("Rewards",
             new Node("Backdrop") { new Widget(new Vector2(sky.Width, sky.Height)), new Sprite(sky), new BackgroundScaler { showDebugLog = false } },
