@@ -64,10 +64,13 @@ public static class KilledPlay
     /// <summary>Reads the game's output until it says it plays; false, with what it said, when it ends first.</summary>
     private static bool WaitForPlay(Process game, out string? failure)
     {
-        // Its warnings go to the error stream; read them on the side so that a full pipe never stalls it.
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginErrorReadLine();
+        // Its warnings go to the error stream; read them on the side so that a full pipe never stalls it, and keep them for a failure.
         var said = new System.Text.StringBuilder();
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (said) said.AppendLine(line.Data);
+        };
+        game.BeginErrorReadLine();
         while (game.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("playing", StringComparison.Ordinal))
@@ -76,9 +79,10 @@ public static class KilledPlay
                 failure = null;
                 return true;
             }
-            said.AppendLine(line);
+            lock (said) said.AppendLine(line);
         }
-        failure = said.ToString();
+        game.WaitForExit();
+        lock (said) failure = said.ToString();
         return false;
     }
 }
