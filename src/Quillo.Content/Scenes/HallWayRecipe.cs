@@ -25,7 +25,8 @@ public static class HallWayRecipe
             door.Add(new BoxCollider(new Vector3(HallWayArt.DoorWidth, HallWayArt.DoorHeight, 0.1f), new Vector3(0, HallWayArt.DoorHeight / 2, -0.07f)));
             door.Add(new HallWayScene { _SceneName = target });
             var sign = new Node("Sign") { new MeshRenderer(LivingRoomArt.SignDisc, new Material { Shading = Shading.Unlit, Texture = DoorSigns.Sign(term, icon, leaf, accent) }) };
-            sign.Transform.LocalPosition = new Vector3(0, 1.47f, -0.125f);
+            // High on the door, clear of her head and of the buttons at the screen's sides.
+            sign.Transform.LocalPosition = new Vector3(0, 1.66f, -0.125f);
             sign.Transform.LocalScale = new Vector3(0.98f);
             door.Add(sign);
             scene.Add(door);
