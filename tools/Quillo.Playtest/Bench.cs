@@ -154,7 +154,7 @@ internal static class Bench
 
     private static void Present(Quillo.Desktop.Rendering.GlRenderer renderer, Quillo.Desktop.Window window, DrawList list)
     {
-        renderer.Draw(list, window.PixelSize.Width, window.PixelSize.Height);
+        renderer.Draw(list, window.Stage.Width, window.Stage.Height, window.PixelSize, (window.Stage.X, window.Stage.Y));
         window.Present();
         renderer.Finish();
     }

@@ -77,7 +77,7 @@ public sealed class GameHost : IDisposable
                 return null;
             }
             renderer = GlRenderer.Create(window);
-            Screen.Set(window.PixelSize.Width, window.PixelSize.Height, 96 * window.PixelDensity);
+            Screen.Set(window.Stage.Width, window.Stage.Height, 96 * window.PixelDensity);
         }
         else
         {
@@ -158,7 +158,8 @@ public sealed class GameHost : IDisposable
     {
         if (_window is null || _renderer is null) return;
         if (Screen.Landscape != _window.Landscape) _window.SetOrientation(Screen.Landscape);
-        _renderer.Draw(Runtime.DrawList, _window.PixelSize.Width, _window.PixelSize.Height);
+        var stage = _window.Stage;
+        _renderer.Draw(Runtime.DrawList, stage.Width, stage.Height, _window.PixelSize, (stage.X, stage.Y));
         _window.Present();
         if (!_shownFirstFrame)
         {
@@ -224,8 +225,8 @@ public sealed class GameHost : IDisposable
             Audio.Mixer.Paused = background || _listenerPaused;
             if (background) Prefs.Save();
         }
-        if (Screen.Width != _window.PixelSize.Width || Screen.Height != _window.PixelSize.Height)
-            Screen.Set(_window.PixelSize.Width, _window.PixelSize.Height, 96 * _window.PixelDensity);
+        if (Screen.Width != _window.Stage.Width || Screen.Height != _window.Stage.Height)
+            Screen.Set(_window.Stage.Width, _window.Stage.Height, 96 * _window.PixelDensity);
         if (_backgrounded) return;
         foreach (var e in _events) Input.Enqueue(e);
     }

@@ -57,12 +57,18 @@ public sealed unsafe class GlRenderer : IDisposable
     /// <summary>How mesh edges are smoothed: as asked, or not at all where the driver cannot multisample.</summary>
     public EdgeSmoothing Smoothing => _targets.Smoothing;
 
-    /// <summary>Meshes and textures that have copies on the GPU.</summary>
     /// <summary>The copies of meshes and textures the renderer holds, and the bytes they take on the card.</summary>
     public (int Meshes, int Textures, long Bytes) Resident => (_cache.MeshCount, _cache.TextureCount, _cache.Bytes);
 
-    /// <summary>Draws a frame of <paramref name="width"/> by <paramref name="height"/> pixels and copies it to the window's framebuffer.</summary>
-    public void Draw(DrawList list, int width, int height)
+    // The bands beside a picture that keeps its shape in a window of another: a soft lilac, as the game's own backdrops.
+    private static readonly (float R, float G, float B) Band = (0.89f, 0.85f, 0.96f);
+
+    /// <summary>
+    /// Draws a frame of <paramref name="width"/> by <paramref name="height"/> pixels and copies it to the window's framebuffer, at
+    /// <paramref name="at"/> in a window of <paramref name="window"/> pixels (the frame's own size and the corner when not given),
+    /// with bands around it.
+    /// </summary>
+    public void Draw(DrawList list, int width, int height, (int Width, int Height)? window = null, (int X, int Y) at = default)
     {
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
@@ -90,7 +96,13 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _targets.Resolved);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        if (window is { } whole && (whole.Width != width || whole.Height != height))
+        {
+            _gl.Viewport(0, 0, (uint)whole.Width, (uint)whole.Height);
+            _gl.ClearColor(Band.R, Band.G, Band.B, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        _gl.BlitFramebuffer(0, 0, width, height, at.X, at.Y, at.X + width, at.Y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _cache.EndFrame();
     }
 

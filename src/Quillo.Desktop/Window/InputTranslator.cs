@@ -20,6 +20,9 @@ public sealed class InputTranslator
     /// <summary>The framebuffer's size, which is what positions are reported in.</summary>
     public Vector2 PixelSize { get; set; } = Vector2.One;
 
+    /// <summary>Where the game's picture begins in the framebuffer; positions are reported from there.</summary>
+    public Vector2 StageOrigin { get; set; }
+
     /// <summary>Whether the left button is held, and so finger 0 is down.</summary>
     public bool MouseFingerDown => _leftDown;
 
@@ -110,11 +113,11 @@ public sealed class InputTranslator
     private Vector2 FromMouse(float x, float y)
     {
         var scale = PixelSize / LogicalSize;
-        return new Vector2(x * scale.X, PixelSize.Y - y * scale.Y);
+        return new Vector2(x * scale.X, PixelSize.Y - y * scale.Y) - StageOrigin;
     }
 
     private Vector2 FromTouch(in SDL_TouchFingerEvent finger) =>
-        new(finger.x * PixelSize.X, (1 - finger.y) * PixelSize.Y);
+        new Vector2(finger.x * PixelSize.X, (1 - finger.y) * PixelSize.Y) - StageOrigin;
 
     private static (ulong, ulong) FingerKey(in SDL_TouchFingerEvent finger) => ((ulong)finger.touchID, (ulong)finger.fingerID);
 

@@ -45,6 +45,12 @@ public sealed unsafe class Window : IDisposable
 
     public bool Landscape { get; private set; }
 
+    /// <summary>
+    /// The part of the window the game draws in, in pixels from the bottom left: all of it, unless a portrait scene stands in a
+    /// wider window (or a landscape one in a taller), which then keeps its shape in the middle with bands beside it.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) Stage { get; private set; }
+
     /// <summary>True when the window was minimised, false when it came back.</summary>
     public event Action<bool>? MinimizedChanged;
 
@@ -237,7 +243,19 @@ public sealed unsafe class Window : IDisposable
         PixelDensity = (float)PixelSize.Width / LogicalSize.Width;
         _input.LogicalSize = new Vector2(LogicalSize.Width, LogicalSize.Height);
         _input.PixelSize = new Vector2(PixelSize.Width, PixelSize.Height);
+        PlaceStage();
         if (PixelSize != old) Resized?.Invoke();
+    }
+
+    private void PlaceStage()
+    {
+        var (w, h) = PixelSize;
+        // A pixel or two off the shape, as fitting a window to a display leaves, is not worth a band.
+        const int slack = 2;
+        Stage = !Landscape && w * 16 > (h + slack) * 9 ? ((w - h * 9 / 16) / 2, 0, Math.Max(1, h * 9 / 16), h)
+            : Landscape && h * 16 > (w + slack) * 9 ? (0, (h - w * 9 / 16) / 2, w, Math.Max(1, w * 9 / 16))
+            : (0, 0, w, h);
+        _input.StageOrigin = new Vector2(Stage.X, Stage.Y);
     }
 
     /// <summary>The size, shrunk keeping its shape until it fits the usable part of the main display.</summary>

@@ -40,6 +40,10 @@ public sealed class RealWindowTests
         Thread.Sleep(300);
         Assert.False(game.HasExited, "The game closed after a few clicks.");
 
+        // Dragged wide, the window keeps the portrait picture in its middle, with lilac bands at its sides.
+        Run("xdotool", $"windowsize {window} 1000 600");
+        WaitFor(() => LeftEdgeIsBand(window), TimeSpan.FromSeconds(10), () => $"window {window} after widening: {s_lastPixel}");
+
         // A second copy on the same data folder is turned away with one sentence.
         using (var second = Launch(dataHome))
         {
@@ -95,15 +99,22 @@ public sealed class RealWindowTests
         return Process.Start(start)!;
     }
 
-    private static bool TopPixelIsPink(string window)
+    private static bool TopPixelIsPink(string window) =>
+        PixelAt(window, 270, 20) is { } rgb && rgb[0] > 235 && rgb[1] > 190 && rgb[1] < 235 && rgb[2] > 210;
+
+    // The lilac of the bands beside a picture that keeps its shape in a wider window.
+    private static bool LeftEdgeIsBand(string window) =>
+        PixelAt(window, 6, 300) is { } rgb && Math.Abs(rgb[0] - 227) < 6 && Math.Abs(rgb[1] - 217) < 6 && Math.Abs(rgb[2] - 245) < 6;
+
+    private static byte[]? PixelAt(string window, int dx, int dy)
     {
         // A GL window reads back black on its own under a virtual screen; the root window holds what is shown.
         var geometry = Run("xdotool", $"getwindowgeometry {window}");
         // Until the window is mapped there is no position to read: try again on the next look.
         var line = geometry.Split('\n').FirstOrDefault(l => l.Contains("Position:"));
-        if (line is null) return false;
+        if (line is null) return null;
         var position = line.Split(':')[1].Split('(')[0].Trim().Split(',');
-        int x = int.Parse(position[0]) + 270, y = int.Parse(position[1]) + 20;
+        int x = int.Parse(position[0]) + dx, y = int.Parse(position[1]) + dy;
         string shot = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"quillo-root-{Environment.ProcessId}.png");
         Run("import", $"-window root {shot}");
         string dump = Run("convert", $"{shot} -crop 1x1+{x}+{y} -depth 8 txt:-");
@@ -111,9 +122,8 @@ public sealed class RealWindowTests
         s_lastPixel = dump;
         // ImageMagick's text format: "0,0: (r,g,b)  #RRGGBB  srgb(...)"
         int hash = dump.IndexOf('#', dump.IndexOf(':'));
-        if (hash < 0 || hash + 7 > dump.Length) return false;
-        var rgb = Convert.FromHexString(dump.Substring(hash + 1, 6));
-        return rgb[0] > 235 && rgb[1] > 190 && rgb[1] < 235 && rgb[2] > 210;
+        if (hash < 0 || hash + 7 > dump.Length) return null;
+        return Convert.FromHexString(dump.Substring(hash + 1, 6));
     }
 
     private static string s_lastPixel = "";
@@ -123,7 +133,7 @@ public sealed class RealWindowTests
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > limit) throw new TimeoutException($"The window never showed the title picture ({state()}).");
+            if (clock.Elapsed > limit) throw new TimeoutException($"The window never showed what was awaited ({state()}).");
             Thread.Sleep(200);
         }
     }
