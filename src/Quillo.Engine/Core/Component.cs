@@ -75,14 +75,6 @@ public abstract class Component
     /// <summary>Calls the action after a delay in scaled game time; only destroying this component cancels it.</summary>
     public void Invoke(Action action, float delay) => Runtime.Delays.Add(this, action, delay, 0);
 
-    /// <param name="interval">Seconds between calls after the first.</param>
-    public void InvokeRepeating(Action action, float delay, float interval) => Runtime.Delays.Add(this, action, delay, interval);
-
-    /// <summary>Cancels the delayed calls of this action, or of all actions when none is given.</summary>
-    public void CancelInvoke(Action? action = null) => Runtime.Delays.Cancel(this, action);
-
-    public bool IsInvoking(Action? action = null) => Runtime.Delays.Has(this, action);
-
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
     internal void Activate()

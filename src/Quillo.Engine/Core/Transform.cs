@@ -95,7 +95,6 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     public void LookAt(Vector3 target)
     {
@@ -104,8 +103,6 @@ public sealed class Transform
     }
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
-    public void Rotate(Vector3 localDegrees) => LocalRotation = Maths.Euler(localDegrees) * _localRotation;
 
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
@@ -144,8 +141,6 @@ public sealed class Transform
             list.Insert(Math.Clamp(value, 0, list.Count), this);
         }
     }
-
-    public Transform GetChild(int index) => _children[index];
 
     /// <summary>A descendant by child names separated by '/'; null when any step is missing.</summary>
     public Transform? Find(string path)

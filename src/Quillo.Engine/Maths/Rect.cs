@@ -29,9 +29,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var min = Vector2.Max(Min, other.Min);
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
-
-    public Rect Grow(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
-
-    /// <param name="fraction">(0, 0) is <see cref="Min"/> and (1, 1) is <see cref="Max"/>.</param>
-    public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;
 }

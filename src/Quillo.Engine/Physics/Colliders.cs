@@ -177,13 +177,4 @@ public static class Physics
         return found;
     }
 
-    /// <summary>Every hit, nearest first.</summary>
-    public static List<RaycastHit> RaycastAll(Ray ray, float maxDistance = DefaultDistance, int layerMask = Layers.All)
-    {
-        var hits = new List<RaycastHit>();
-        foreach (var collider in Collider.AllEnabled)
-            if ((layerMask & (1 << collider.Node.Layer)) != 0 && collider.Raycast(ray, maxDistance, out var hit)) hits.Add(hit);
-        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
-    }
 }

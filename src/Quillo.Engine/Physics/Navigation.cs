@@ -281,15 +281,6 @@ public sealed class NavAgent : Component
         return surface.FindPath(new Vector2(Transform.Position.X, Transform.Position.Z), goal, _path);
     }
 
-    /// <summary>Puts the agent somewhere at once, dropping its walk.</summary>
-    public void Warp(Vector3 position)
-    {
-        Transform.Position = position;
-        _path.Clear();
-        _plannedFor = new Vector2(float.NaN);
-        _velocity = Vector3.Zero;
-    }
-
     /// <summary>Drops the walk, as if it had arrived.</summary>
     public void ResetPath()
     {

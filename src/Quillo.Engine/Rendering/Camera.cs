@@ -99,14 +99,6 @@ public sealed class Camera : Component
         return new Vector3(rect.X + (clip.X / clip.W + 1) / 2 * rect.Width, rect.Y + (clip.Y / clip.W + 1) / 2 * rect.Height, ahead);
     }
 
-    /// <summary>The world point at a screen pixel and a distance ahead of the camera.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 pixel, float ahead)
-    {
-        var ray = ScreenPointToRay(pixel);
-        float along = Vector3.Dot(ray.Direction, Transform.Forward);
-        return Orthographic ? ray.Origin + ray.Direction * (ahead - Near) : Transform.Position + ray.Direction * (ahead / Math.Max(1e-5f, along));
-    }
-
     protected override void OnEnable()
     {
         s_enabled.Add(this);

@@ -70,9 +70,6 @@ public sealed class FollowCamera : Component
 
     public CameraMotor? GetMotor(string name) => _motors.FirstOrDefault(m => m.Name == name);
 
-    /// <summary>Asks the motor in use to turn to a yaw and pitch at a speed (degrees a second).</summary>
-    public void SetTargetYawAndPitch(float yaw, float pitch, float speed) => Motor.SetTarget(yaw, pitch, speed);
-
     /// <summary>Puts the camera where it belongs at once, without easing.</summary>
     public void Snap()
     {

@@ -12,8 +12,6 @@ public static class Prefs
 
     private static JsonObject Values => s_values ??= Read();
 
-    public static bool HasKey(string key) => Values.ContainsKey(key);
-
     // A value set in this run holds the number as it was given; one read from the file holds it as JSON: both are read here.
     public static int GetInt(string key, int fallback = 0) => Number(key) is { } n ? (int)n : fallback;
 

@@ -39,8 +39,6 @@ public static class Resources
 
     public static void Unload(string path) => s_cache.Remove(path);
 
-    public static void UnloadAll() => s_cache.Clear();
-
     private static object? Make(string path)
     {
         if (s_makers.TryGetValue(path, out var maker)) return maker();

@@ -140,14 +140,6 @@ internal sealed class RoutineRunner
         foreach (var routine in _started) if (routine.Owner == owner) routine.Stop();
     }
 
-    public void StopAll()
-    {
-        foreach (var routine in _running.Concat(_endOfFrame).Concat(_started)) routine.Stop();
-        _running.Clear();
-        _endOfFrame.Clear();
-        _started.Clear();
-    }
-
     /// <summary>The step after updates: every routine that is not waiting for the end of the frame.</summary>
     public void Tick()
     {

@@ -174,7 +174,4 @@ public static class Tweens
         return Runtime.Tweens.Add(new Tween(owner, duration, t => target.LocalRotation = Quaternion.Slerp(from, localTo, t)));
     }
 
-    public static Tween ColorTo(this Component owner, Color from, Color to, float duration, Action<Color> apply) =>
-        Runtime.Tweens.Add(new Tween(owner, duration, t => apply(Color.Lerp(from, to, t))));
-
 }

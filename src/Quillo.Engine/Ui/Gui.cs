@@ -92,20 +92,6 @@ public static partial class Gui
         return clicked;
     }
 
-    /// <summary>True every frame that a finger or the mouse holds it, as a piano key needs.</summary>
-    public static bool RepeatButton(Rect topLeft, string text)
-    {
-        s_control++;
-        topLeft = Place(topLeft);
-        var screen = Absolute(topLeft);
-        bool held = false;
-        foreach (var touch in Input.Touches)
-            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled) && screen.Contains(touch.Position) && Painter.Clip.Contains(touch.Position)) held = true;
-        Painter.Fill(screen, held ? ActiveColor : ButtonColor);
-        if (text.Length > 0) DrawText(topLeft, text, TextAlign.Center, TextColor);
-        return held;
-    }
-
     public static float HorizontalSlider(Rect topLeft, float value, float min, float max)
     {
         int id = s_control++;
