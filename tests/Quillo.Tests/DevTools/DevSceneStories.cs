@@ -27,8 +27,7 @@ public sealed class DevSceneStories
     private static void TypeCommands(string shots)
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.Open(DevSceneRecipe.Name).WaitForScene(DevSceneRecipe.Name).Wait(seconds: 1);
         var console = Test_DAL.GetSingleton()!;
         var logger = OnScreenLogger.GetSingleton()!;

@@ -30,8 +30,7 @@ public sealed class BreakoutStories
         {
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         var happiness = DALPetStatus.GetStatusObj_Happy()!;
         happiness.DecreaseRatio = 0;

@@ -142,8 +142,7 @@ public sealed class DanceStories
     {
         // Headless: the same scenes, taps and keys, played as fast as the frames allow; a whole song is minutes of play.
         var player = Player.Start(headless: shots.Length == 0);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         // The songs render in the background from start-up; a player reaches the stage long after.
         player.WaitUntilInRealTime(() => DanceSongs.Clips.All(c => c.IsCompleted), timeoutSeconds: 60, what: "the dance songs");

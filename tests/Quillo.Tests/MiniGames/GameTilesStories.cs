@@ -45,8 +45,7 @@ public sealed class GameTilesStories
         {
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         var happy = DALPetStatus.GetStatusObj_Happy()!;
         happy.m_value = 20;

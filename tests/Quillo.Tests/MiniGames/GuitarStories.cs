@@ -39,8 +39,7 @@ public sealed class GuitarStories
     private static (Player Player, GuitarGameplay Game, MainMenu Menu) Open(bool headless = false)
     {
         var player = Player.Start(headless);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         Routes.FromHub(player, GuitarRecipe.Name);
         Assert.True(headless || Screen.Width > Screen.Height, "The guitar stands in landscape.");

@@ -34,8 +34,7 @@ public sealed class HubStories
     private static Player Home()
     {
         var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene(CloakRoomRecipe.Name, timeoutSeconds: 5);
         DALPetInfo.HasSelectedInitialOutfit = true;
         player.Open(LivingRoomRecipe.Name).WaitForScene(LivingRoomRecipe.Name).Wait(seconds: 1.6f);

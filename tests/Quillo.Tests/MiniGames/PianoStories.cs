@@ -35,8 +35,7 @@ public sealed class PianoStories
     private static void BarePiano(string shots)
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene(CloakRoomRecipe.Name, timeoutSeconds: 5);
         int coins = DALPetExp.GetCoinCount();
         player.Open(PianoClassicRecipe.Name).WaitForScene(PianoClassicRecipe.Name).Wait(seconds: 1);
@@ -81,8 +80,7 @@ public sealed class PianoStories
         {
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene(CloakRoomRecipe.Name, timeoutSeconds: 5);
         DALPetInfo.HasSelectedInitialOutfit = true;
         var happiness = DALPetStatus.GetStatusObj_Happy()!;

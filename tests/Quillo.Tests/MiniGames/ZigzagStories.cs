@@ -35,8 +35,7 @@ public sealed class ZigzagStories
     private static Player Arrive()
     {
         var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         Routes.FromHub(player, ZigzagRecipe.Name);
         return player;

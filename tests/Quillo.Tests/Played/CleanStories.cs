@@ -18,8 +18,7 @@ public sealed class CleanStories
     private static void Wash(string shots)
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         var clean = DALPetStatus.GetStatusObj_Clean()!;
         clean.m_value = 20;

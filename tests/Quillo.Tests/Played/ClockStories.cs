@@ -35,8 +35,7 @@ public sealed class ClockStories
     private static void Visit(string folder, string minutesAfterFirst)
     {
         using var player = Player.Start(dataFolder: folder, clock: First.AddMinutes(double.Parse(minutesAfterFirst, CultureInfo.InvariantCulture)));
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 8).Wait(seconds: 2);
         // The first visit gives her coins; the later ones only look.
         if (minutesAfterFirst == "0") DALPetExp.AddCoin(50 - DALPetExp.GetCoinCount());

@@ -30,8 +30,7 @@ public sealed class DiningStories
         {
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         DALPetExp.AddCoin(100);
         DALPetStatus.GetStatusObj_Hunger()!.m_value = 20;
@@ -88,8 +87,7 @@ public sealed class DiningStories
     private static void ShopPages()
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         player.Open(DiningRoomRecipe.Name).WaitForScene(DiningRoomRecipe.Name).Wait(seconds: 1);
         // A category other than the first, locked at her level: the shop still opens on it.

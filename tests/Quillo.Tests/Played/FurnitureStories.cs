@@ -28,8 +28,7 @@ public sealed class FurnitureStories
         {
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").Wait(seconds: 1.6f);
         player.WaitUntil(() => Node.FindByName("WelcomeCard") is null, timeoutSeconds: 20, what: "the welcome card to go");
@@ -146,8 +145,7 @@ public sealed class FurnitureStories
     private static void StartUpgrade(string folder)
     {
         using var player = Player.Start(dataFolder: folder, clock: s_morning);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").Wait(seconds: 1.6f);
         player.WaitUntil(() => Node.FindByName("WelcomeCard") is null, timeoutSeconds: 20, what: "the welcome card to go");
@@ -170,8 +168,7 @@ public sealed class FurnitureStories
     private static void TwoHoursLater(string folder)
     {
         using var player = Player.Start(dataFolder: folder, clock: s_morning.AddHours(2));
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitUntil(() => Scenes.Current.Name is "CloakRoom_Scene" or "LivingRoom_Scene", timeoutSeconds: 8, what: "the first room");
         if (Scenes.Current.Name != "LivingRoom_Scene") player.Open("LivingRoom_Scene");
         player.WaitForScene("LivingRoom_Scene");
@@ -195,8 +192,7 @@ public sealed class FurnitureStories
     private static void Televisions()
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         foreach (string id in new[] { "tv_02", "tv_03" })
         {
@@ -227,8 +223,7 @@ public sealed class FurnitureStories
     private static void EachTier(string shots)
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         foreach (string tier in new[] { "01", "02", "03" })
         {

@@ -31,8 +31,7 @@ public sealed class MainRoadStories
     private static void Road(string folder)
     {
         using var player = Player.Start(dataFolder: folder);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         // The fixture: enough coins for two apples, a hungry girl, and 20 experience short of the next level, so that one apple
         // (15 hunger) does not reach it and the second does.
@@ -103,8 +102,7 @@ public sealed class MainRoadStories
     {
         var saved = File.ReadAllText(Path.Combine(folder, "road.txt")).Split(' ');
         using var player = Player.Start(dataFolder: folder);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         // The first outfit was never chosen, so the game opens on the wardrobe again.
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 8).Wait(seconds: 0.5f);
         Assert.Equal(int.Parse(saved[0], CultureInfo.InvariantCulture), DALPetExp.GetCoinCount());

@@ -41,8 +41,7 @@ public sealed class MakeUpStories
         {
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         DALPetInfo.HasSelectedInitialOutfit = true;
         DALPetExp.AddCoin(400);

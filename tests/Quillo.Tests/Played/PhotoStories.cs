@@ -74,8 +74,7 @@ public sealed class PhotoStories
     {
         var player = Player.Start();
         if (pictures is not null) Devices.Gallery = new DesktopGallery(pictures, Log.Warning);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         return player;
     }

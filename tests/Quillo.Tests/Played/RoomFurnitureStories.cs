@@ -26,8 +26,7 @@ public sealed class RoomFurnitureStories
     private static void Furnish(string shots)
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         void Shot(string name)
         {
@@ -114,8 +113,7 @@ public sealed class RoomFurnitureStories
     private static void Screens(string shots)
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         void Shot(string name)
         {

@@ -51,8 +51,7 @@ public sealed class RoomRouteStories
     private static void AllRoutes()
     {
         using var player = Player.Start();
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene(CloakRoomRecipe.Name, timeoutSeconds: 5);
         // The first outfit is chosen, so the wardrobe has its way home.
         DALPetInfo.HasSelectedInitialOutfit = true;

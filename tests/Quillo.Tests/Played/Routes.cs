@@ -20,6 +20,13 @@ public static class Routes
         return start;
     }
 
+    /// <summary>Waits for the app-open ad over the start screen, and closes it with the back key.</summary>
+    public static void PastTheStartAd(Player player)
+    {
+        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
+        player.Key(Key.Escape);
+    }
+
     public static void Arrive(Player player, string scene)
     {
         player.WaitUntil(() => Scenes.Current.Name == scene || ScreenHold.IsHeld, timeoutSeconds: 20, what: scene);

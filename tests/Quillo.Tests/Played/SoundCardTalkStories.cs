@@ -84,8 +84,7 @@ public sealed class SoundCardTalkStories
         var marks = new Marks();
         using var player = Player.Start(sound: true);
         Assert.NotNull(Devices.Microphone);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
         player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").WaitInRealTime(1.6f);
         var talk = Node.FindComponent<ZorvMicController>()!;
@@ -152,8 +151,7 @@ public sealed class SoundCardTalkStories
         try
         {
             using var player = Player.Start(sound: sound);
-            player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-            player.Key(Key.Escape);
+            Routes.PastTheStartAd(player);
             player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
             player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").Wait(seconds: 1.6f);
             var talk = Node.FindComponent<ZorvMicController>()!;

@@ -57,7 +57,7 @@ public sealed class StartStories
     private static void SecondRun(string folder)
     {
         using var player = Player.Start(dataFolder: folder);
-        CloseTheStartAd(player);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
         Assert.True(File.Exists(Path.Combine(folder, "lumiora")), "The pet's info was never saved.");
 
@@ -80,7 +80,7 @@ public sealed class StartStories
     private static void LoadingRoute()
     {
         using var player = Player.Start();
-        CloseTheStartAd(player);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene");
 
         Commondata._sceneToLoad = "LivingRoom_Scene";
@@ -94,12 +94,5 @@ public sealed class StartStories
         Assert.True(player.Frames - opened >= 42, $"The room came {player.Frames - opened} frames after the loading screen.");
         Assert.Equal(1, Time.TimeScale);
         Assert.Equal(0, Runtime.ErrorCount);
-    }
-
-    /// <summary>Every start offers one app-open ad once the bar passes 0.6; the player closes it.</summary>
-    private static void CloseTheStartAd(Player player)
-    {
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
     }
 }

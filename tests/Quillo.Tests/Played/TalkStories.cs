@@ -19,8 +19,7 @@ public sealed class TalkStories
         // A second of speech-loud sound a little after the microphone opens, then quiet.
         var speaker = new Pet.FakeMicrophone(t => (t is > 6000 and < 16000 ? 0.4f : 0.005f) * MathF.Sin(t * 0.25f));
         Devices.Microphone = speaker;
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.Open("LivingRoom_Scene").WaitForScene("LivingRoom_Scene").Wait(seconds: 1.6f);
         var talk = Node.FindComponent<ZorvMicController>()!;
         var girl = player.Find("Girl").GetComponent<Animator>()!;

@@ -26,8 +26,7 @@ public sealed class WardrobeStories
         {
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5).Wait(seconds: 1.5f);
         var wardrobe = player.Find("Wardrobe").GetComponent<ChangeClothUI>()!;
         Assert.True(wardrobe.isFirstTimeEntry);
@@ -81,8 +80,7 @@ public sealed class WardrobeStories
     private static void NextRun(string folder)
     {
         using var player = Player.Start(dataFolder: folder);
-        player.WaitUntil(() => ScreenHold.IsHeld, timeoutSeconds: 3, what: "the app-open ad");
-        player.Key(Key.Escape);
+        Routes.PastTheStartAd(player);
         player.WaitForScene("LivingRoom_Scene", timeoutSeconds: 5);
         Assert.Equal("top_03", DALItemType.GetObjById("T_top")!.GetItemList().Single(i => i.IsActive()).ItemId);
 
