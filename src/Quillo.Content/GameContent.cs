@@ -48,8 +48,11 @@ public static class GameContent
         Girl.HeadParts.Register();
         _ = Girl.Lumiora.Warm();
         _ = VoiceSounds.Warm();
-        // The dance songs take minutes of sound to render: they wait until the house's own songs, wanted first, are ready.
-        _ = MusicTable.Rendered.ContinueWith(_ => MiniGames.DanceSongs.Warm(), TaskScheduler.Default);
+        // The dance songs are made as the stage is built, and let go as soon as any other scene takes its place.
+        Scenes.Loaded += scene =>
+        {
+            if (scene.Name != MiniGames.DanceRecipe.Name) MiniGames.DanceSongs.Release();
+        };
         _ = MiniGames.DanceArt.Warm();
         _ = MiniGames.DanceSounds.Warm();
         Scenes.Register(StartSceneRecipe.Recipe);

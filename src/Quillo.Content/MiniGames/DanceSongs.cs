@@ -4,7 +4,7 @@ namespace Quillo.Content.MiniGames;
 /// The dance stage's three songs, in the order of the song table: "Hey Now" (160 a minute, 2:10), "Drinks On The Bar" (180, 2:55)
 /// and "Beat Your Competition" (190, 2:53). Each is a whole song with an intro, verses, choruses, a breakdown and an ending, not a
 /// loop. Its few sections are rendered one at a time and joined in the order of its form, so that a three-minute song never
-/// needs the scratch memory of rendering it in one piece. All three start rendering on a background thread once a run.
+/// needs the scratch memory of rendering it in one piece. They are made when the stage is entered and let go when it is left.
 /// </summary>
 public static class DanceSongs
 {
@@ -195,36 +195,79 @@ public static class DanceSongs
     /// <summary>The scores in the order of the song table.</summary>
     public static readonly (string Name, string Score)[] Table = [("dance_heynow", HeyNow), ("dance_drinks", DrinksOnTheBar), ("dance_beat", BeatYourCompetition)];
 
-    private static readonly Lazy<Task<AudioClip?>[]> s_clips = new(Start);
+    private static readonly Lock s_lock = new();
+    private static Task<AudioClip?>[]? s_clips;
+    private static bool s_wanted;
 
-    /// <summary>The three songs, rendering in the background from the first time they are asked for.</summary>
-    public static IReadOnlyList<Task<AudioClip?>> Clips => s_clips.Value;
+    /// <summary>
+    /// The three songs, rendering in the background from the first time they are asked for, and kept until <see cref="Release"/>.
+    /// </summary>
+    public static IReadOnlyList<Task<AudioClip?>> Clips
+    {
+        get
+        {
+            lock (s_lock)
+            {
+                s_wanted = true;
+                return s_clips ??= Start();
+            }
+        }
+    }
 
-    /// <summary>Starts rendering, once a run.</summary>
-    public static void Warm() => _ = s_clips.Value;
+    /// <summary>Whether the songs are made or being made.</summary>
+    public static bool IsHeld
+    {
+        get
+        {
+            lock (s_lock) return s_clips is not null;
+        }
+    }
 
+    /// <summary>Starts rendering, unless the songs are made or being made.</summary>
+    public static void Warm() => _ = Clips;
+
+    /// <summary>
+    /// Lets the songs go once the stage is left: twenty megabytes of sound that no other scene plays. Songs still rendering are let
+    /// go when done, unless the stage asks for them again first.
+    /// </summary>
+    public static void Release()
+    {
+        lock (s_lock)
+        {
+            s_wanted = false;
+            if (s_clips is { } clips && clips.All(c => c.IsCompleted)) s_clips = null;
+        }
+    }
+
+    // The three at once, each on a thread of its own: a song takes about a second, and the stage wants whichever the dice pick.
     private static Task<AudioClip?>[] Start()
     {
-        var done = Table.Select(_ => new TaskCompletionSource<AudioClip?>(TaskCreationOptions.RunContinuationsAsynchronously)).ToArray();
-        // One after another, on one thread: the first is wanted first, and the three never compete for memory.
-        var thread = new Thread(() =>
+        var clips = Table.Select(row => Task.Factory.StartNew(() => RenderOrNull(row.Score, row.Name), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToArray();
+        Task.WhenAll(clips).ContinueWith(_ =>
         {
-            for (int i = 0; i < Table.Length; i++)
+            lock (s_lock)
             {
-                try
-                {
-                    done[i].SetResult(Render(Table[i].Score, Table[i].Name));
-                }
-                catch (Exception error) when (error is ScoreException or ArgumentException or InvalidOperationException or OutOfMemoryException)
-                {
-                    Log.Error($"The dance song \"{Table[i].Name}\" could not be made: {error.Message}");
-                    done[i].SetResult(null);
-                }
+                if (!s_wanted && ReferenceEquals(s_clips, clips)) s_clips = null;
             }
-        })
-        { IsBackground = true, Name = "Dance songs", Priority = ThreadPriority.BelowNormal };
-        thread.Start();
-        return [.. done.Select(d => d.Task)];
+            // As with the house's songs: the scratch buffers of rendering go back to the system, not to an idle heap.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }, TaskScheduler.Default);
+        return clips;
+    }
+
+    private static AudioClip? RenderOrNull(string score, string name)
+    {
+        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+        try
+        {
+            return Render(score, name);
+        }
+        catch (Exception error) when (error is ScoreException or ArgumentException or InvalidOperationException or OutOfMemoryException)
+        {
+            Log.Error($"The dance song \"{name}\" could not be made: {error.Message}");
+            return null;
+        }
     }
 
     /// <summary>The whole song as one clip: each section rendered once and the form laid out from them.</summary>

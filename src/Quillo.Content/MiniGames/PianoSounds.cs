@@ -112,6 +112,6 @@ public static class PianoSounds
             float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
             samples[i] *= (peak > 0 ? to / peak : 0) * tail;
         }
-        return AudioClip.FromSamples(name, samples);
+        return AudioClip.From16Bit(name, samples);
     }
 }

@@ -9,10 +9,6 @@ public static class MusicTable
     private static readonly string[] Order = ["title", "room", "bedroom", "outdoor", "shop", "hub"];
     private static readonly Dictionary<string, TaskCompletionSource<AudioClip?>> s_songs = Order.ToDictionary(n => n, _ => new TaskCompletionSource<AudioClip?>());
     private static int s_started;
-    private static readonly TaskCompletionSource s_rendered = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
-    /// <summary>Done once every song of the house is rendered: work that can wait, such as the games' songs, starts after it.</summary>
-    public static Task Rendered => s_rendered.Task;
 
     private static readonly (string Scene, string Song, float Volume)[] Rows =
     [
@@ -64,7 +60,6 @@ public static class MusicTable
             }
             // Rendering needs many times the finished clips in scratch buffers: give that memory back to the system.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            s_rendered.SetResult();
         });
     }
 }

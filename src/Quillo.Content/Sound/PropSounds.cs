@@ -84,6 +84,6 @@ public static class PropSounds
             float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
             samples[i] *= (peak > 0 ? Peak / peak : 0) * tail;
         }
-        return AudioClip.FromSamples(name, samples);
+        return AudioClip.From16Bit(name, samples);
     }
 }

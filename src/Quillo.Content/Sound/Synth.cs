@@ -37,7 +37,7 @@ public static class Synth
             float tail = Math.Min(1f, (samples.Length - 1 - i) / (float)fade);
             samples[i] *= (peak > 0 ? peakTo / peak : 0) * tail;
         }
-        return AudioClip.FromSamples(name, samples);
+        return AudioClip.From16Bit(name, samples);
     }
 
     /// <summary>Rises over <paramref name="attack"/> seconds, as a quarter sine so that it starts without a corner.</summary>

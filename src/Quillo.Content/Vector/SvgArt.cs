@@ -45,10 +45,20 @@ public static class SvgArt
 
     private static Texture? Create(string svg, int width, int height)
     {
-        // Read now, so that a bad text is known at once. The reader owns the picture and is kept for the
-        // painting, which comes later; the cache keeps both for as long as the game runs.
-        var reader = Read(svg, out _);
-        return reader is null ? null : new Texture(width, height, canvas => Draw(canvas, reader.Picture!, width, height));
+        // Read now, so that a bad text is known at once. The painting comes later, and again whenever the renderer has let the pixels
+        // go: the cache keeps a picture of its own for it, as long as the game runs, and not the reader's whole model of the text.
+        using var reader = Read(svg, out _);
+        if (reader is null) return null;
+        var picture = Own(reader.Picture!);
+        return new Texture(width, height, canvas => Draw(canvas, picture, width, height));
+    }
+
+    // A picture that outlives the reader: drawn into a recording of its own, which holds what it needs of the reader's.
+    private static SKPicture Own(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     private static void Draw(SKCanvas canvas, SKPicture picture, int width, int height)

@@ -91,6 +91,7 @@ public sealed class GameHost : IDisposable
         if (window is not null) Devices.Cameras = host._cameras = new SdlCameras(Log.Warning);
         host.CatchSignals();
         GameContent.Install();
+        NativeHeap.Install();
         Sdk.DesktopSdks.Install();
         host._services = DesktopServices.Install(window, data.Path);
         Runtime.Boot(GameContent.StartScene);
@@ -151,6 +152,7 @@ public sealed class GameHost : IDisposable
         long rendering = Runtime.AllocationProbe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
         Render();
         if (Runtime.AllocationProbe is { } drawn) drawn["render"] = drawn.GetValueOrDefault("render") + GC.GetAllocatedBytesForCurrentThread() - rendering;
+        NativeHeap.Frame();
         if (Runtime.QuitRequested) Running = false;
     }
 

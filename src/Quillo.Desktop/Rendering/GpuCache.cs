@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Quillo.Engine.Texture;
 
@@ -23,7 +24,9 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
     private readonly Dictionary<Texture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _staleMeshes = [];
     private readonly List<Texture> _staleTextures = [];
-    // Painted textures are painted here for their upload; it grows to the largest one.
+    // Painted textures are painted here for their upload; it grows to the largest one up to a megabyte. A larger one (a picture the
+    // size of the screen) is painted into memory taken for its upload alone, so that the process does not keep its size for good.
+    private const int KeptScratchBytes = 1 << 20;
     private byte[] _scratch = [];
     private int _frame;
 
@@ -162,13 +165,27 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
     {
         gl.BindTexture(TextureTarget.Texture2D, gpu.Id);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        // A painted texture whose pixels are not held is painted into the scratch buffer, so that showing it allocates nothing.
+        // A painted texture whose pixels are not held is painted into a scratch buffer, so that showing it allocates nothing.
         int length = texture.Width * texture.Height * 4;
-        if (!texture.HasPixels && _scratch.Length < length) _scratch = new byte[length];
-        bool scratch = !texture.HasPixels && texture.PaintInto(_scratch);
-        fixed (byte* pixels = scratch ? _scratch : texture.Pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        if (!texture.HasPixels && length > KeptScratchBytes)
+        {
+            byte* taken = (byte*)NativeMemory.Alloc((nuint)length);
+            try
+            {
+                if (texture.PaintInto((nint)taken, length)) Image(texture, taken);
+                else fixed (byte* pixels = texture.Pixels) Image(texture, pixels);
+            }
+            finally
+            {
+                NativeMemory.Free(taken);
+            }
+        }
+        else
+        {
+            if (!texture.HasPixels && _scratch.Length < length) _scratch = new byte[length];
+            bool scratch = !texture.HasPixels && texture.PaintInto(_scratch);
+            fixed (byte* pixels = scratch ? _scratch : texture.Pixels) Image(texture, pixels);
+        }
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
@@ -187,6 +204,10 @@ internal sealed unsafe class GpuCache(GL gl) : IDisposable
         // The card holds the picture now; a painted one need not be kept twice.
         texture.ForgetPixels();
     }
+
+    private void Image(Texture texture, byte* pixels) =>
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 }
 
 internal sealed class GpuMesh(uint vertexArray, uint vertices, uint indices, uint skin)

@@ -1,8 +1,8 @@
 namespace Quillo.Engine;
 
 /// <summary>
-/// Sound held in memory: samples from -1 to 1, interleaved when stereo. Never changes once made. Short sounds keep floats; long
-/// ones such as songs may keep 16 bits a sample, half the memory, which is all a song needs.
+/// Sound held in memory: samples from -1 to 1, interleaved when stereo. Never changes once made. The game's own sounds and songs
+/// keep 16 bits a sample, half the memory of floats and all that a sound needs; floats suit sound caught at run time.
 /// </summary>
 public sealed class AudioClip
 {

@@ -82,13 +82,27 @@ public sealed class Texture(int width, int height, Action<SKCanvas>? paint = nul
     public bool PaintInto(byte[] buffer)
     {
         ArgumentNullException.ThrowIfNull(buffer);
-        int length = Width * Height * 4;
-        if (paint is null || _changedSincePainted || _pixels is not null || buffer.Length < length) return false;
-        Array.Clear(buffer, 0, length);
+        if (!CanPaintInto(buffer.Length)) return false;
         using var pin = new PinnedGCHandle<byte[]>(buffer);
-        using var surface = SKSurface.Create(Format, Marshal.UnsafeAddrOfPinnedArrayElement(buffer, 0), Width * 4);
-        paint(surface.Canvas);
+        PaintAt(Marshal.UnsafeAddrOfPinnedArrayElement(buffer, 0));
         return true;
+    }
+
+    /// <summary>As <see cref="PaintInto(byte[])"/>, into <paramref name="length"/> bytes of native memory at <paramref name="address"/>.</summary>
+    public bool PaintInto(nint address, int length)
+    {
+        if (address == 0 || !CanPaintInto(length)) return false;
+        PaintAt(address);
+        return true;
+    }
+
+    private bool CanPaintInto(int length) => paint is not null && !_changedSincePainted && _pixels is null && length >= Width * Height * 4;
+
+    private void PaintAt(nint address)
+    {
+        using var surface = SKSurface.Create(Format, address, Width * 4);
+        surface.Canvas.Clear(SKColors.Transparent);
+        paint!(surface.Canvas);
     }
 
     private void Draw(Action<SKCanvas> draw)

@@ -63,5 +63,21 @@ public sealed class TexturePixelsTests
         changed.ForgetPixels();
         Assert.False(changed.PaintInto(buffer));
         Assert.False(new Texture(4, 4).PaintInto(buffer));
+
+        // The same into native memory, for a picture too large to keep a buffer for.
+        nint native = System.Runtime.InteropServices.Marshal.AllocHGlobal(reference.Length);
+        try
+        {
+            System.Runtime.InteropServices.Marshal.Copy(Enumerable.Repeat((byte)9, reference.Length).ToArray(), 0, native, reference.Length);
+            Assert.False(new Texture(4, 4, Pink).PaintInto(native, reference.Length - 1));
+            Assert.True(new Texture(4, 4, Pink).PaintInto(native, reference.Length));
+            var painted = new byte[reference.Length];
+            System.Runtime.InteropServices.Marshal.Copy(native, painted, 0, painted.Length);
+            Assert.Equal(reference, painted);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.Marshal.FreeHGlobal(native);
+        }
     }
 }

@@ -7,6 +7,31 @@ namespace Quillo.Tests.MiniGames;
 public sealed class DanceSongTests
 {
     [Fact]
+    public async Task The_songs_are_made_once_while_the_stage_wants_them_and_let_go_when_it_is_left()
+    {
+        var first = DanceSongs.Clips;
+        Assert.Same(first, DanceSongs.Clips);
+        // Left and entered again while they render: the same songs, not a second set.
+        DanceSongs.Release();
+        DanceSongs.Warm();
+        await Task.WhenAll(first).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        Assert.All(first, clip => Assert.True(clip.IsCompletedSuccessfully && clip.Result is not null));
+        Assert.Same(first, DanceSongs.Clips);
+
+        DanceSongs.Release();
+        Assert.False(DanceSongs.IsHeld);
+        var second = DanceSongs.Clips;
+        Assert.NotSame(first, second);
+        // Left while they render: let go once done.
+        DanceSongs.Release();
+        Assert.True(DanceSongs.IsHeld);
+        await Task.WhenAll(second).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DanceSongs.IsHeld && DateTime.UtcNow < until) await Task.Delay(10, TestContext.Current.CancellationToken);
+        Assert.False(DanceSongs.IsHeld);
+    }
+
+    [Fact]
     public void Each_song_has_the_tables_tempo_and_length_and_starts_and_ends_quietly()
     {
         for (int i = 0; i < DanceSongs.Table.Length; i++)

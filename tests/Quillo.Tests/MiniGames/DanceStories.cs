@@ -42,6 +42,7 @@ public sealed class DanceStories
             if (shots.Length > 0) player.Shot(Path.Combine(shots, name + ".png"));
         }
         Routes.FromHub(player, DanceRecipe.Name);
+        WaitForSongs(player);
         var control = Node.FindComponent<DanceControl>()!;
         var tutorial = Node.FindComponent<DanceHowToPlay>()!;
         Assert.True(tutorial.GetIsShowHowToPlay());
@@ -91,6 +92,7 @@ public sealed class DanceStories
         using var player = Begin(shots);
         Prefs.SetInt(DanceHowToPlay.Preference, 0);
         player.Open(DanceRecipe.Name).Wait(seconds: 1);
+        WaitForSongs(player);
         var control = Node.FindComponent<DanceControl>()!;
         var sound = Node.FindComponent<DanceSoundManager>()!;
         var bar = control._danceprogresscontrol!._topprogress!;
@@ -144,10 +146,12 @@ public sealed class DanceStories
         var player = Player.Start(headless: shots.Length == 0);
         Routes.PastTheStartAd(player);
         player.WaitForScene("CloakRoom_Scene", timeoutSeconds: 5);
-        // The songs render in the background from start-up; a player reaches the stage long after.
-        player.WaitUntilInRealTime(() => DanceSongs.Clips.All(c => c.IsCompleted), timeoutSeconds: 60, what: "the dance songs");
         return player;
     }
+
+    // The songs are made as the stage is built, in about a second of real time: play here runs faster than that.
+    private static void WaitForSongs(Player player) =>
+        player.WaitUntilInRealTime(() => DanceSongs.Clips.All(c => c.IsCompleted), timeoutSeconds: 60, what: "the dance songs");
 
     private static void TapChild(Player player, Node parent, string path)
     {

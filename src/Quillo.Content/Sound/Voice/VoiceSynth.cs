@@ -30,7 +30,7 @@ public static class VoiceSynth
             float edge = Math.Min(1f, Math.Min(i, samples.Length - 1 - i) / (float)fade);
             samples[i] *= gain * edge;
         }
-        return AudioClip.FromSamples(name, samples);
+        return AudioClip.From16Bit(name, samples);
     }
 
     private static void Speak(float[] into, Syllable syllable, uint seed)
