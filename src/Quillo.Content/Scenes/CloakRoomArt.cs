@@ -36,6 +36,8 @@ public static class CloakRoomArt
             var shade = Color.Lerp(Wood, Color.Hex(0xD69A66), (i * 37 % 5) / 5f);
             b.RoundedBox(new Vector3(x, -0.05f, (BackZ + FrontZ) / 2), new Vector3(2 * HalfWidth / 14 - 0.012f, 0.1f, BackZ - FrontZ), 0.01f, shade, 1);
         }
+        // A dark board under them, so that a seam seen from straight above is a seam and not a slit onto the sky.
+        b.RoundedBox(new Vector3(0, -0.08f, (BackZ + FrontZ) / 2), new Vector3(2 * HalfWidth, 0.04f, BackZ - FrontZ), 0.005f, Color.Hex(0x6E4A33), 1);
         // Walls: lilac stripes above a white wainscot with a rail.
         var stripes = Paint.Of((p, _) => ((int)MathF.Floor((p.X + p.Z) * 3.2f + 40) & 1) == 0 ? Color.Hex(0xEDE1FF) : Color.Hex(0xE2D3FB));
         b.RoundedBox(new Vector3(0, Height / 2, BackZ + 0.1f), new Vector3(2 * HalfWidth + 0.4f, Height, 0.2f), 0.01f, stripes, 1);
