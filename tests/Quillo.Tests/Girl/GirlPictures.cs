@@ -61,7 +61,7 @@ public sealed class GirlPictures
         Directory.CreateDirectory(Folder);
         GameContent.Install();
         var player = Player.Start();
-        player.Open("LivingRoom_Scene").Wait(seconds: 2);
+        Played.Routes.ToTheLivingRoom(player);
         return player;
     }
 

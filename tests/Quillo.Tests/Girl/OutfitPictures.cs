@@ -16,7 +16,7 @@ public sealed class OutfitPictures
         Directory.CreateDirectory(Folder);
         GameContent.Install();
         using var player = Player.Start();
-        player.Open("LivingRoom_Scene").Wait(seconds: 2);
+        Played.Routes.ToTheLivingRoom(player);
         var girl = Node.FindByName("Girl")!;
         Node.FindComponent<FollowCamera>()!.Enabled = false;
         var camera = player.Find("Main Camera").Transform;

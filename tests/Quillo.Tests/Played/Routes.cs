@@ -20,6 +20,14 @@ public static class Routes
         return start;
     }
 
+    /// <summary>Opens the living room straight from the start, past any ad, and waits until she stands in it.</summary>
+    public static void ToTheLivingRoom(Player player)
+    {
+        player.Open("LivingRoom_Scene");
+        Arrive(player, "LivingRoom_Scene");
+        player.WaitUntil(() => Node.FindByName("Girl") is not null, timeoutSeconds: 20, what: "her in the living room");
+    }
+
     /// <summary>Waits for the app-open ad over the start screen, and closes it with the back key.</summary>
     public static void PastTheStartAd(Player player)
     {
