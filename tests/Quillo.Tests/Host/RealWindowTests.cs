@@ -15,6 +15,9 @@ public sealed class RealWindowTests
     {
         Assert.SkipUnless(HasDisplay, "No display: ./test runs this under a virtual screen.");
         using var data = new TempFolder();
+        // A full-screen ad covers the whole window, bands and all, whenever it comes: this look is at the game's own picture.
+        Directory.CreateDirectory(Path.Combine(data.Path, "quillo"));
+        File.WriteAllText(Path.Combine(data.Path, "quillo", "settings.json"), """{ "Ads": "off" }""");
         // Nobody reads a long-running game's output here, so it goes nowhere rather than filling a pipe and stalling the game.
         using var game = Launch(data.Path, capture: false);
         try

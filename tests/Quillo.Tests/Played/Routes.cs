@@ -23,6 +23,9 @@ public static class Routes
     /// <summary>Opens the living room straight from the start, past any ad, and waits until she stands in it.</summary>
     public static void ToTheLivingRoom(Player player)
     {
+        // Her experience is read once a process: an earlier game in this one may have left a level to take, and the level road
+        // would lead her out of the room. This game's own folder has none.
+        DALPetExp.ReLoad();
         player.Open("LivingRoom_Scene");
         Arrive(player, "LivingRoom_Scene");
         player.WaitUntil(() => Node.FindByName("Girl") is not null, timeoutSeconds: 20, what: "her in the living room");
