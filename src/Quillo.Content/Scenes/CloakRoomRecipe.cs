@@ -100,13 +100,13 @@ public static class CloakRoomRecipe
 
         var left = Kit.RoundButton("Left", Icons.Get(ArrowLeft), ui.CLick_Left, size: 56);
         var right = Kit.RoundButton("Right", Icons.Get(ArrowRight), ui.CLick_Right, size: 56);
-        var card = Kit.Card("ClothCard", new Vector2(440, 190),
-            left.At(0, 1, 44, -44),
-            new Node("Name") { new Widget(new Vector2(300, 48)), name }.At(0.5f, 1, 0, -44),
-            right.At(1, 1, -44, -44),
-            lockNote.At(0.5f, 1, 0, -102),
-            buy.At(0.5f, 0, 0, 46),
-            wear.At(0.5f, 0, 0, 46));
+        // The name on top between the arrows; below it the lock note over the buy button, or the wear switch, centred.
+        var card = Kit.Card("ClothCard", new Vector2(440, 210),
+            left.At(0, 1, 44, -30),
+            new Node("Name") { new Widget(new Vector2(300, 48)), name }.At(0.5f, 1, 0, -30),
+            right.At(1, 1, -44, -30),
+            lockNote, buy, wear);
+        card.AddComponent(new ItemCardRows(78, 8, lockNote, buy, wear));
         var wallet = new Node("Wallet")
         {
             new Widget(new Vector2(120, 44)),
@@ -122,7 +122,7 @@ public static class CloakRoomRecipe
         makeUp.Add(toMakeUp);
         ui.ButtonCart = makeUp;
         var selector = new Node("DeepBackground") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } }
-            .With(card.At(0.5f, 0, 0, 268), wallet.At(0, 0, 82, 430), makeUp.At(1, 1, -68, -170));
+            .With(card.At(0.5f, 0, 0, 258), wallet.At(0, 0, 82, 440), makeUp.At(1, 1, -68, -170));
         var next = Kit.Button("Continue", Style.Primary, ui.Click_Continue, text: "wardrobe_continue", width: 196);
         ui.ButtonContinue = next;
         ui.DeepBackground_SelectorUI = selector;

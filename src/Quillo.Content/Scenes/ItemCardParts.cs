@@ -39,7 +39,36 @@ internal static class ItemCardParts
     public static Node LockNote() => new("UnlockElement")
     {
         new Widget(new Vector2(250, 40)), new Sprite(Theme.Well),
-        Kit.Icon("Padlock", Icons.Get(Padlock, 64), 28).At(0, 0.5f, 26, 0),
-        new Node("Unlock_Label") { new Widget(new Vector2(200, 34)), new Label("") { FontSize = 19, Color = Theme.Plum } }.At(0, 0.5f, 145, 0),
+        Kit.Icon("Padlock", Icons.Get(Padlock, 64), 28).At(0, 0.5f, 12, 0),
+        // The words fill the pill after the padlock, centred there.
+        new Node("Unlock_Label") { new Widget(new Vector2(200, 34)), new Label("") { FontSize = 19, Color = Theme.Plum } }.At(0, 0.5f, 44, 0),
     };
+}
+
+/// <summary>
+/// Keeps an item card's shown rows (the lock note, the buy button, the wear switch) one under another below its name, centred in
+/// the space left there, so that a hidden row leaves no hole and two shown rows never cover each other.
+/// </summary>
+internal sealed class ItemCardRows(float top, float gap, params Node[] rows) : Component
+{
+    protected override void Update()
+    {
+        float height = 0;
+        int shown = 0;
+        foreach (var row in rows)
+        {
+            if (!row.ActiveSelf) continue;
+            height += row.Widget().Size.Y;
+            shown++;
+        }
+        if (shown == 0) return;
+        height += gap * (shown - 1);
+        float y = top + (Node.Widget().Size.Y - top - height) / 2;
+        foreach (var row in rows)
+        {
+            if (!row.ActiveSelf) continue;
+            row.Widget().Place(new Vector2(0.5f, 1), new Vector2(0, -y));
+            y += row.Widget().Size.Y + gap;
+        }
+    }
 }

@@ -85,15 +85,15 @@ public static class MakeUpRoomRecipe
 
         var left = Kit.RoundButton("Left", Icons.Get(ArrowLeft), ui.CLick_Left, size: 50);
         var right = Kit.RoundButton("Right", Icons.Get(ArrowRight), ui.CLick_Right, size: 50);
-        var card = Kit.Card("PartCard", new Vector2(336, 190),
-            left.At(0, 1, 36, -40),
-            new Node("Name") { new Widget(new Vector2(160, 58)), name }.At(0.5f, 1, 0, -36),
-            right.At(1, 1, -36, -40),
-            lockNote.At(0.5f, 1, 0, -102),
-            buy.At(0.5f, 0, 0, 46),
-            wear.At(0.5f, 0, 0, 46));
+        // The name on top between the arrows; below it the lock note over the buy button, or the wear switch, centred.
+        var card = Kit.Card("PartCard", new Vector2(336, 210),
+            left.At(0, 1, 36, -28),
+            new Node("Name") { new Widget(new Vector2(160, 58)), name }.At(0.5f, 1, 0, -24),
+            right.At(1, 1, -36, -28),
+            lockNote, buy, wear);
+        card.AddComponent(new ItemCardRows(82, 8, lockNote, buy, wear));
         var selector = new Node("DeepBackground") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } };
-        selector.Add(card.At(0.5f, 0, 0, 262));
+        selector.Add(card.At(0.5f, 0, 0, 252));
 
         // The category buttons, three down each side of the card, clear of her and of the HUD's buttons.
         var buttons = new List<Node>();
