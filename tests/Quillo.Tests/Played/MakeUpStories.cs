@@ -60,6 +60,9 @@ public sealed class MakeUpStories
         player.Tap("Category_T_headwear").Wait(seconds: 0.3f);
         while (screen.ShownItem!.ItemId != "headwear_05") player.Tap("Right").Wait(frames: 2);
         Assert.True(screen.UnlockElement!.ActiveInHierarchy);
+        // The note and the buy button both show, one under the other.
+        Assert.False(screen.UnlockElement.GetComponent<Quillo.Engine.Ui.Widget>()!.ScreenRect.Overlaps(screen.BuyClothButton!.GetComponent<Quillo.Engine.Ui.Widget>()!.ScreenRect),
+            "The lock note lies under the buy button.");
         player.Tap("Buy").Wait(seconds: 0.5f);
         Assert.True(screen.LockedUI!.ActiveInHierarchy);
         Shot("makeup-1-locked");
