@@ -100,13 +100,7 @@ public static class CloakRoomRecipe
 
         var left = Kit.RoundButton("Left", Icons.Get(ArrowLeft), ui.CLick_Left, size: 56);
         var right = Kit.RoundButton("Right", Icons.Get(ArrowRight), ui.CLick_Right, size: 56);
-        // The name on top between the arrows; below it the lock note over the buy button, or the wear switch, centred.
-        var card = Kit.Card("ClothCard", new Vector2(440, 210),
-            left.At(0, 1, 44, -30),
-            new Node("Name") { new Widget(new Vector2(300, 48)), name }.At(0.5f, 1, 0, -30),
-            right.At(1, 1, -44, -30),
-            lockNote, buy, wear);
-        card.AddComponent(new ItemCardRows(78, 8, lockNote, buy, wear));
+        var card = ItemCardParts.Card("ClothCard", 440, name, new Vector2(300, 48), 30, left, right, 44, 30, lockNote, buy, wear);
         var wallet = new Node("Wallet")
         {
             new Widget(new Vector2(120, 44)),

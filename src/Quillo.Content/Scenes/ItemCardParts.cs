@@ -35,6 +35,21 @@ internal static class ItemCardParts
         };
     }
 
+    /// <summary>
+    /// A card 210 units high: the name on top between the arrows; below it the lock note over the buy button, or the wear switch,
+    /// centred in what is left.
+    /// </summary>
+    public static Node Card(string cardName, float width, Label name, Vector2 nameSize, float nameTop, Node left, Node right, float arrowInset, float arrowTop, Node lockNote, Node buy, Node wear)
+    {
+        var card = Kit.Card(cardName, new Vector2(width, 210),
+            left.At(0, 1, arrowInset, -arrowTop),
+            new Node("Name") { new Widget(nameSize), name }.At(0.5f, 1, 0, -nameTop),
+            right.At(1, 1, -arrowInset, -arrowTop),
+            lockNote, buy, wear);
+        card.AddComponent(new ItemCardRows(nameTop + nameSize.Y, 8, lockNote, buy, wear));
+        return card;
+    }
+
     /// <summary>The note that a piece opens at a later level, with its padlock.</summary>
     public static Node LockNote() => new("UnlockElement")
     {

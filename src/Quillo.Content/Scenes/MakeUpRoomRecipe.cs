@@ -85,13 +85,7 @@ public static class MakeUpRoomRecipe
 
         var left = Kit.RoundButton("Left", Icons.Get(ArrowLeft), ui.CLick_Left, size: 50);
         var right = Kit.RoundButton("Right", Icons.Get(ArrowRight), ui.CLick_Right, size: 50);
-        // The name on top between the arrows; below it the lock note over the buy button, or the wear switch, centred.
-        var card = Kit.Card("PartCard", new Vector2(336, 210),
-            left.At(0, 1, 36, -28),
-            new Node("Name") { new Widget(new Vector2(160, 58)), name }.At(0.5f, 1, 0, -24),
-            right.At(1, 1, -36, -28),
-            lockNote, buy, wear);
-        card.AddComponent(new ItemCardRows(82, 8, lockNote, buy, wear));
+        var card = ItemCardParts.Card("PartCard", 336, name, new Vector2(160, 58), 24, left, right, 36, 28, lockNote, buy, wear);
         var selector = new Node("DeepBackground") { new Widget() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } };
         selector.Add(card.At(0.5f, 0, 0, 252));
 
